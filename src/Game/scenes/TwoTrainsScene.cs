@@ -1,0 +1,63 @@
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Gui;
+using Quillot.Platform.Ui;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The authored object tree of the puzzle scene: the puzzle component with its scene data (pause
+/// button, tutorial pictures) and the pause panel with Resume, Replay and Main Menu.
+/// </summary>
+public static class TwoTrainsScene
+{
+    public static void Build(Scene scene)
+    {
+        var root = scene.CreateObject("TwoTrains");
+        var puzzle = root.AddComponent<TwoTrains>();
+        puzzle.PauseTexture = Assets.LoadTexture("Ui/Pause");
+        puzzle.hAND = Assets.LoadTexture("Tutorial/Hand");
+        puzzle.handtext = Assets.LoadTexture("Tutorial/HandText");
+        puzzle.TutText = Assets.LoadTexture("Tutorial/TutText");
+        // The pause button draws its own picture; its skin style is an invisible hot spot.
+        var styles = new GuiStyle[8];
+        for (int i = 0; i < styles.Length; i++)
+            styles[i] = GuiStyle.None("custom" + i);
+        puzzle.pauseSkin = new GuiSkin { CustomStyles = styles };
+
+        var canvas = scene.CreateObject("Canvas");
+        var panel = canvas.AddChild("Panel-PauseScreen");
+        var shade = panel.AddComponent<UiImage>();
+        shade.Area = new Rect(0, 0, 800, 480);
+        shade.Fill = new Rgba(0.05f, 0.07f, 0.1f, 0.92f);
+
+        var card = panel.AddChild("Card").AddComponent<UiImage>();
+        card.Area = new Rect(220, 100, 360, 280);
+        card.Picture = Assets.LoadTexture("Ui/PausePanel");
+        card.Fill = new Rgba(0.95f, 0.93f, 0.86f);
+
+        var title = panel.AddChild("Title").AddComponent<UiLabel>();
+        title.Area = new Rect(220, 108, 360, 48);
+        title.Text = "Paused";
+        title.FontSize = 34;
+        title.Tint = Rgba.FromBytes(60, 48, 36);
+
+        AddButton(panel, "Resume", 164, puzzle.ResumeClick);
+        AddButton(panel, "Replay", 236, puzzle.ReplayClick);
+        AddButton(panel, "Main Menu", 308, puzzle.MainMenuClick);
+    }
+
+    private static void AddButton(GameObject panel, string text, float y, Action onClick)
+    {
+        var obj = panel.AddChild("Button-" + text.Replace(" ", ""));
+        var button = obj.AddComponent<UiButton>();
+        button.Area = new Rect(280, y, 240, 52);
+        button.Picture = Assets.LoadTexture("Ui/Button");
+        button.Fill = Rgba.FromBytes(74, 124, 89);
+        button.Clicked += onClick;
+        var label = obj.AddChild("Text").AddComponent<UiLabel>();
+        label.Area = button.Area;
+        label.Text = text;
+        label.FontSize = 24;
+    }
+}

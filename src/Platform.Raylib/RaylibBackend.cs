@@ -1,0 +1,125 @@
+using System.Numerics;
+using Quillot.Platform.Backend;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quillot.Platform.Raylib;
+
+/// <summary>
+/// The desktop backend: draws into the 5 : 3 viewport of the open Raylib window, in render pixels,
+/// and reads the mouse, Escape and the window's state. <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/> wrap each engine frame inside Raylib's drawing pass.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private readonly Action<string> openUrl;
+    private readonly TextureStore textures = new();
+    private readonly TextPainter text = new();
+    private readonly WindowWatch watch = new();
+    private Letterbox viewport;
+
+    public RaylibBackend(Action<string> openUrl)
+    {
+        this.openUrl = openUrl;
+        viewport = Letterbox.Fit(GetRenderWidth(), GetRenderHeight()) ?? new Letterbox(0, 0, 1280, 768);
+    }
+
+    public Letterbox Viewport => viewport;
+
+    public int ScreenWidth => viewport.Width;
+    public int ScreenHeight => viewport.Height;
+
+    /// <summary>
+    /// Follows the window's size and makes draw coordinates render pixels. Raylib scales its own
+    /// drawing by the display's DPI factor; the viewport is measured in render pixels, so that
+    /// scaling is replaced by a plain pixel projection.
+    /// </summary>
+    public void BeginFrame()
+    {
+        int w = GetRenderWidth(), h = GetRenderHeight();
+        // A minimised window has no area; the game keeps the last real size meanwhile.
+        if (Letterbox.Fit(w, h) is { } fitted)
+            viewport = fitted;
+        if (w <= 0 || h <= 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Blacks out whatever the game drew beyond the viewport: the letterbox bars.</summary>
+    public void EndFrame()
+    {
+        int w = GetRenderWidth(), h = GetRenderHeight();
+        var v = viewport;
+        BeginBlendMode(BlendMode.Alpha);
+        DrawRectangle(0, 0, w, v.Y, Color.Black);
+        DrawRectangle(0, v.Y + v.Height, w, h - v.Y - v.Height, Color.Black);
+        DrawRectangle(0, v.Y, v.X, v.Height, Color.Black);
+        DrawRectangle(v.X + v.Width, v.Y, w - v.X - v.Width, v.Height, Color.Black);
+        EndBlendMode();
+    }
+
+    public InputFrame PollInput()
+    {
+        // The mouse is reported in window coordinates, which on a high-DPI display are smaller than
+        // render pixels.
+        int sw = GetScreenWidth(), sh = GetScreenHeight();
+        var scale = new Vector2(sw > 0 ? GetRenderWidth() / (float)sw : 1f, sh > 0 ? GetRenderHeight() / (float)sh : 1f);
+        var pointer = GetMousePosition() * scale - new Vector2(viewport.X, viewport.Y);
+        return new InputFrame(
+            PointerDown: IsMouseButtonPressed(MouseButton.Left),
+            PointerUp: IsMouseButtonReleased(MouseButton.Left),
+            PointerHeld: IsMouseButtonDown(MouseButton.Left),
+            PointerPosition: pointer,
+            BackDown: IsKeyPressed(KeyboardKey.Escape),
+            BackUp: IsKeyReleased(KeyboardKey.Escape),
+            Focus: watch.FocusChange(),
+            Paused: watch.MinimisedChange());
+    }
+
+    public void Draw(in DrawCommand command)
+    {
+        var offset = new Vector2(viewport.X, viewport.Y);
+        switch (command.Kind)
+        {
+            case DrawKind.Texture when command.Texture?.Handle is Texture2D texture:
+                BeginBlendMode(BlendMode.AlphaPremultiply);
+                DrawPicture(texture, command, offset);
+                break;
+            case DrawKind.FilledRect:
+                var place = DrawPlacement.Of(command.Rect, command.Matrix);
+                BeginBlendMode(BlendMode.AlphaPremultiply);
+                DrawRectanglePro(new Rectangle(place.Corner + offset, place.Width, place.Height), Vector2.Zero,
+                    place.RotationDegrees, Colors.ToPremultiplied(command.Color));
+                break;
+            case DrawKind.Text:
+                BeginBlendMode(BlendMode.Alpha);
+                text.Draw(command, offset);
+                break;
+        }
+    }
+
+    private static void DrawPicture(Texture2D texture, in DrawCommand command, Vector2 offset)
+    {
+        var place = DrawPlacement.Of(command.Rect, command.Matrix);
+        // A negative source height flips the picture; see DrawPlacement for mirrored matrices.
+        var source = new Rectangle(0, 0, texture.Width, place.Mirrored ? -texture.Height : texture.Height);
+        var dest = new Rectangle(place.Corner + offset, place.Width, place.Height);
+        DrawTexturePro(texture, source, dest, Vector2.Zero, place.RotationDegrees, Colors.ToPremultiplied(command.Color));
+    }
+
+    public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight) => textures.Create(png);
+
+    public void OpenUrl(string url) => openUrl(url);
+
+    public void Dispose()
+    {
+        text.Dispose();
+        textures.Dispose();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Quillot.Platform.Backend;
+
+/// <summary>
+/// A backend without a window: it records every draw of the current frame and plays scripted
+/// input. The pointer stays held from a press until its release, like a real mouse button.
+/// </summary>
+public sealed class HeadlessBackend(int width = 800, int height = 480) : IBackend
+{
+    private readonly List<DrawCommand> draws = [];
+    private readonly Queue<Action> pendingInput = new();
+    private InputFrame next;
+    private bool held;
+    private Vector2 position;
+
+    public int ScreenWidth { get; set; } = width;
+    public int ScreenHeight { get; set; } = height;
+
+    /// <summary>What the last frame drew, in drawing order.</summary>
+    public IReadOnlyList<DrawCommand> Draws => draws;
+
+    /// <summary>Every web address the game asked to open.</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    public long TotalDraws { get; private set; }
+
+    public void PointerDown(float x, float y) => pendingInput.Enqueue(() =>
+    {
+        position = new Vector2(x, y);
+        held = true;
+        next.PointerDown = true;
+    });
+
+    public void PointerUp(float x, float y) => pendingInput.Enqueue(() =>
+    {
+        position = new Vector2(x, y);
+        held = false;
+        next.PointerUp = true;
+    });
+
+    public void BackDown() => pendingInput.Enqueue(() => next.BackDown = true);
+
+    public void BackUp() => pendingInput.Enqueue(() => next.BackUp = true);
+
+    public void Focus(bool focused) => pendingInput.Enqueue(() => next.Focus = focused);
+
+    public void Pause(bool paused) => pendingInput.Enqueue(() => next.Paused = paused);
+
+    /// <summary>Applies the scripted input queued since the last frame, all in one frame.</summary>
+    public InputFrame PollInput()
+    {
+        draws.Clear();
+        while (pendingInput.TryDequeue(out var apply))
+            apply();
+        var frame = next with { PointerHeld = held, PointerPosition = position };
+        next = default;
+        return frame;
+    }
+
+    public void Draw(in DrawCommand command)
+    {
+        draws.Add(command);
+        TotalDraws++;
+    }
+
+    public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight) => path;
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Quillot.Platform.Backend;
+
+namespace Quillot.Platform.Ui;
+
+/// <summary>A picture (or a flat fill when it has none) stretched over its area.</summary>
+public class UiImage : UiElement
+{
+    public Texture? Picture { get; set; }
+
+    /// <summary>Drawn when there is no picture; transparent draws nothing.</summary>
+    public Rgba Fill { get; set; } = Rgba.Clear;
+
+    internal override void Draw(IBackend backend, int sw, int sh)
+    {
+        var r = ScreenArea(sw, sh);
+        if (Picture is not null)
+            backend.Draw(new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
+        else if (Fill.A > 0)
+            backend.Draw(new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
+    }
+}

@@ -1,0 +1,156 @@
+using static Quillot.Game.Tests.Levels.Colour;
+using static Quillot.Game.Tests.Levels.Facing;
+
+namespace Quillot.Game.Tests.Levels;
+
+public enum Facing { Down, Left, Up, Right }
+
+public enum Colour { Blue, Red, Yellow }
+
+public sealed record StartFact(int Train, int Row, int Column, Facing Heading);
+
+public sealed record HouseFact(Colour Colour, int Row, int Column, Facing Facing, int DeliveryRow, int DeliveryColumn);
+
+public sealed record TopCounts(int Straights, int Curves, int Crossings, int DoubleCurves, int Empty);
+
+public sealed record UnderCounts(int Total, int Straights, int Curves, int DoubleCurves);
+
+public sealed record LevelFact(
+    int House1, int House2, int SetTimer, bool Train2Shares,
+    StartFact[] Starts, HouseFact[] Houses, TopCounts Top, UnderCounts Under);
+
+/// <summary>
+/// What each level's description says about it, written down independently of the layout tables
+/// so that a slip in either one shows up as a mismatch.
+/// </summary>
+public static class LevelFacts
+{
+    public static readonly IReadOnlyDictionary<int, LevelFact> ByLevel = new Dictionary<int, LevelFact>
+    {
+        [1] = new(House1: 2, House2: 0, SetTimer: 30, Train2Shares: false,
+            Starts: [new(1, 5, 9, Up)],
+            Houses: [new(Yellow, 2, 4, Left, 2, 3), new(Red, 4, 1, Down, 5, 1)],
+            Top: new(Straights: 25, Curves: 9, Crossings: 2, DoubleCurves: 0, Empty: 21),
+            Under: new(Total: 1, Straights: 0, Curves: 1, DoubleCurves: 0)),
+        [2] = new(House1: 2, House2: 0, SetTimer: 40, Train2Shares: false,
+            Starts: [new(1, 5, 0, Right)],
+            Houses: [new(Yellow, 2, 5, Up, 1, 5), new(Red, 4, 5, Down, 5, 5)],
+            Top: new(Straights: 23, Curves: 16, Crossings: 2, DoubleCurves: 0, Empty: 16),
+            Under: new(Total: 6, Straights: 1, Curves: 5, DoubleCurves: 0)),
+        [3] = new(House1: 3, House2: 0, SetTimer: 40, Train2Shares: false,
+            Starts: [new(1, 0, 0, Right)],
+            Houses: [new(Blue, 2, 4, Down, 3, 4), new(Red, 3, 8, Left, 3, 7), new(Yellow, 4, 1, Down, 5, 1)],
+            Top: new(Straights: 12, Curves: 26, Crossings: 3, DoubleCurves: 0, Empty: 15),
+            Under: new(Total: 8, Straights: 0, Curves: 8, DoubleCurves: 0)),
+        [4] = new(House1: 3, House2: 0, SetTimer: 60, Train2Shares: false,
+            Starts: [new(1, 0, 0, Right)],
+            Houses: [new(Yellow, 1, 2, Down, 2, 2), new(Red, 1, 8, Down, 2, 8), new(Blue, 4, 8, Up, 3, 8)],
+            Top: new(Straights: 28, Curves: 9, Crossings: 3, DoubleCurves: 0, Empty: 16),
+            Under: new(Total: 7, Straights: 4, Curves: 3, DoubleCurves: 0)),
+        [5] = new(House1: 3, House2: 0, SetTimer: 30, Train2Shares: false,
+            Starts: [new(1, 0, 0, Right)],
+            Houses: [new(Yellow, 4, 0, Right, 4, 1), new(Red, 4, 4, Up, 3, 4), new(Blue, 4, 5, Down, 5, 5)],
+            Top: new(Straights: 22, Curves: 15, Crossings: 3, DoubleCurves: 0, Empty: 16),
+            Under: new(Total: 7, Straights: 6, Curves: 1, DoubleCurves: 0)),
+        [6] = new(House1: 3, House2: 3, SetTimer: 40, Train2Shares: true,
+            Starts: [new(1, 0, 0, Right), new(2, 5, 0, Right)],
+            Houses: [new(Yellow, 1, 2, Down, 2, 2), new(Red, 1, 8, Down, 2, 8), new(Blue, 4, 8, Up, 3, 8)],
+            Top: new(Straights: 27, Curves: 10, Crossings: 3, DoubleCurves: 0, Empty: 15),
+            Under: new(Total: 8, Straights: 5, Curves: 3, DoubleCurves: 0)),
+        [7] = new(House1: 3, House2: 3, SetTimer: 80, Train2Shares: true,
+            Starts: [new(1, 0, 9, Left), new(2, 5, 0, Right)],
+            Houses: [new(Red, 2, 8, Right, 2, 9), new(Blue, 3, 0, Right, 3, 1), new(Yellow, 3, 4, Right, 3, 5)],
+            Top: new(Straights: 27, Curves: 12, Crossings: 4, DoubleCurves: 0, Empty: 12),
+            Under: new(Total: 16, Straights: 2, Curves: 14, DoubleCurves: 0)),
+        [8] = new(House1: 3, House2: 3, SetTimer: 60, Train2Shares: true,
+            Starts: [new(1, 4, 7, Down), new(2, 5, 0, Right)],
+            Houses: [new(Yellow, 2, 0, Right, 2, 1), new(Red, 2, 7, Up, 1, 7), new(Blue, 3, 6, Left, 3, 5)],
+            Top: new(Straights: 28, Curves: 17, Crossings: 3, DoubleCurves: 0, Empty: 7),
+            Under: new(Total: 14, Straights: 3, Curves: 11, DoubleCurves: 0)),
+        [9] = new(House1: 3, House2: 3, SetTimer: 40, Train2Shares: true,
+            Starts: [new(1, 3, 9, Down), new(2, 5, 0, Right)],
+            Houses: [new(Yellow, 0, 1, Down, 1, 1), new(Red, 1, 7, Down, 2, 7), new(Blue, 3, 7, Down, 4, 7)],
+            Top: new(Straights: 26, Curves: 12, Crossings: 3, DoubleCurves: 0, Empty: 14),
+            Under: new(Total: 6, Straights: 1, Curves: 5, DoubleCurves: 0)),
+        [10] = new(House1: 3, House2: 3, SetTimer: 50, Train2Shares: true,
+            Starts: [new(1, 0, 0, Right), new(2, 0, 9, Left)],
+            Houses: [new(Blue, 2, 4, Down, 3, 4), new(Red, 3, 8, Left, 3, 7), new(Yellow, 4, 1, Down, 5, 1)],
+            Top: new(Straights: 14, Curves: 26, Crossings: 3, DoubleCurves: 0, Empty: 12),
+            Under: new(Total: 11, Straights: 3, Curves: 8, DoubleCurves: 0)),
+        [11] = new(House1: 3, House2: 3, SetTimer: 30, Train2Shares: true,
+            Starts: [new(1, 0, 0, Right), new(2, 0, 9, Left)],
+            Houses: [new(Yellow, 4, 0, Right, 4, 1), new(Red, 4, 4, Up, 3, 4), new(Blue, 4, 5, Down, 5, 5)],
+            Top: new(Straights: 23, Curves: 14, Crossings: 3, DoubleCurves: 0, Empty: 15),
+            Under: new(Total: 8, Straights: 5, Curves: 3, DoubleCurves: 0)),
+        [12] = new(House1: 2, House2: 2, SetTimer: 50, Train2Shares: true,
+            Starts: [new(1, 5, 0, Right), new(2, 4, 9, Left)],
+            Houses: [new(Yellow, 2, 5, Up, 1, 5), new(Red, 4, 5, Down, 5, 5)],
+            Top: new(Straights: 24, Curves: 17, Crossings: 2, DoubleCurves: 0, Empty: 13),
+            Under: new(Total: 7, Straights: 2, Curves: 5, DoubleCurves: 0)),
+        [13] = new(House1: 2, House2: 2, SetTimer: 60, Train2Shares: true,
+            Starts: [new(1, 2, 0, Right), new(2, 3, 0, Right)],
+            Houses: [new(Red, 1, 2, Up, 0, 2), new(Yellow, 4, 2, Down, 5, 2)],
+            Top: new(Straights: 17, Curves: 27, Crossings: 2, DoubleCurves: 0, Empty: 10),
+            Under: new(Total: 10, Straights: 0, Curves: 10, DoubleCurves: 0)),
+        [14] = new(House1: 2, House2: 2, SetTimer: 40, Train2Shares: true,
+            Starts: [new(1, 0, 5, Left), new(2, 4, 4, Right)],
+            Houses: [new(Red, 1, 1, Up, 0, 1), new(Yellow, 3, 8, Down, 4, 8)],
+            Top: new(Straights: 21, Curves: 17, Crossings: 2, DoubleCurves: 0, Empty: 16),
+            Under: new(Total: 6, Straights: 1, Curves: 5, DoubleCurves: 0)),
+        [15] = new(House1: 2, House2: 2, SetTimer: 30, Train2Shares: true,
+            Starts: [new(1, 0, 0, Down), new(2, 5, 9, Up)],
+            Houses: [new(Red, 1, 2, Right, 1, 3), new(Yellow, 4, 7, Left, 4, 6)],
+            Top: new(Straights: 33, Curves: 17, Crossings: 2, DoubleCurves: 0, Empty: 4),
+            Under: new(Total: 18, Straights: 7, Curves: 11, DoubleCurves: 0)),
+        [16] = new(House1: 2, House2: 2, SetTimer: 40, Train2Shares: true,
+            Starts: [new(1, 2, 0, Right), new(2, 3, 0, Right)],
+            Houses: [new(Red, 1, 4, Down, 2, 4), new(Yellow, 4, 5, Up, 3, 5)],
+            Top: new(Straights: 18, Curves: 16, Crossings: 2, DoubleCurves: 2, Empty: 18),
+            Under: new(Total: 4, Straights: 0, Curves: 2, DoubleCurves: 2)),
+        [17] = new(House1: 3, House2: 3, SetTimer: 80, Train2Shares: true,
+            Starts: [new(1, 0, 9, Down), new(2, 5, 0, Up)],
+            Houses: [new(Red, 2, 4, Up, 1, 4), new(Yellow, 4, 2, Down, 5, 2), new(Blue, 4, 6, Down, 5, 6)],
+            Top: new(Straights: 36, Curves: 14, Crossings: 3, DoubleCurves: 2, Empty: 0),
+            Under: new(Total: 14, Straights: 0, Curves: 14, DoubleCurves: 0)),
+        [18] = new(House1: 2, House2: 2, SetTimer: 120, Train2Shares: true,
+            Starts: [new(1, 5, 0, Up), new(2, 5, 9, Up)],
+            Houses: [new(Red, 2, 2, Up, 1, 2), new(Yellow, 2, 7, Up, 1, 7)],
+            Top: new(Straights: 36, Curves: 18, Crossings: 2, DoubleCurves: 0, Empty: 0),
+            Under: new(Total: 12, Straights: 2, Curves: 10, DoubleCurves: 0)),
+        [19] = new(House1: 3, House2: 3, SetTimer: 60, Train2Shares: true,
+            Starts: [new(1, 0, 0, Right), new(2, 5, 0, Right)],
+            Houses: [new(Blue, 1, 3, Left, 1, 2), new(Red, 2, 6, Left, 2, 5), new(Yellow, 3, 6, Right, 3, 7)],
+            Top: new(Straights: 20, Curves: 16, Crossings: 3, DoubleCurves: 0, Empty: 16),
+            Under: new(Total: 8, Straights: 0, Curves: 8, DoubleCurves: 0)),
+        [20] = new(House1: 3, House2: 3, SetTimer: 40, Train2Shares: true,
+            Starts: [new(1, 0, 0, Right), new(2, 5, 1, Up)],
+            Houses: [new(Red, 3, 4, Left, 3, 3), new(Yellow, 3, 5, Up, 2, 5), new(Blue, 3, 6, Down, 4, 6)],
+            Top: new(Straights: 38, Curves: 9, Crossings: 3, DoubleCurves: 0, Empty: 5),
+            Under: new(Total: 2, Straights: 0, Curves: 2, DoubleCurves: 0)),
+        [21] = new(House1: 2, House2: 2, SetTimer: 70, Train2Shares: true,
+            Starts: [new(1, 2, 2, Up), new(2, 3, 7, Down)],
+            Houses: [new(Red, 2, 7, Left, 2, 6), new(Yellow, 3, 2, Right, 3, 3)],
+            Top: new(Straights: 36, Curves: 18, Crossings: 2, DoubleCurves: 0, Empty: 0),
+            Under: new(Total: 14, Straights: 4, Curves: 10, DoubleCurves: 0)),
+        [22] = new(House1: 3, House2: 3, SetTimer: 70, Train2Shares: true,
+            Starts: [new(1, 0, 1, Right), new(2, 5, 9, Up)],
+            Houses: [new(Red, 2, 0, Right, 2, 1), new(Blue, 2, 7, Up, 1, 7), new(Yellow, 4, 0, Right, 4, 1)],
+            Top: new(Straights: 30, Curves: 11, Crossings: 3, DoubleCurves: 0, Empty: 11),
+            Under: new(Total: 12, Straights: 2, Curves: 10, DoubleCurves: 0)),
+        [23] = new(House1: 3, House2: 3, SetTimer: 50, Train2Shares: true,
+            Starts: [new(1, 0, 0, Down), new(2, 5, 3, Left)],
+            Houses: [new(Red, 1, 7, Up, 0, 7), new(Blue, 3, 2, Down, 4, 2), new(Yellow, 3, 6, Right, 3, 7)],
+            Top: new(Straights: 32, Curves: 18, Crossings: 3, DoubleCurves: 0, Empty: 2),
+            Under: new(Total: 20, Straights: 3, Curves: 17, DoubleCurves: 0)),
+        [24] = new(House1: 3, House2: 3, SetTimer: 150, Train2Shares: true,
+            Starts: [new(1, 0, 0, Down), new(2, 5, 9, Left)],
+            Houses: [new(Red, 1, 5, Up, 0, 5), new(Yellow, 2, 1, Up, 1, 1), new(Blue, 2, 8, Right, 2, 9)],
+            Top: new(Straights: 20, Curves: 28, Crossings: 3, DoubleCurves: 0, Empty: 4),
+            Under: new(Total: 16, Straights: 3, Curves: 13, DoubleCurves: 0)),
+        [25] = new(House1: 3, House2: 3, SetTimer: 150, Train2Shares: true,
+            Starts: [new(1, 0, 6, Right), new(2, 5, 4, Right)],
+            Houses: [new(Red, 0, 3, Down, 1, 3), new(Yellow, 3, 7, Up, 2, 7), new(Blue, 4, 2, Up, 3, 2)],
+            Top: new(Straights: 27, Curves: 25, Crossings: 3, DoubleCurves: 0, Empty: 0),
+            Under: new(Total: 12, Straights: 3, Curves: 9, DoubleCurves: 0)),
+    };
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quillot.Game;
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Store;
+
+namespace Quillot.Game.Tests.Puzzle;
+
+/// <summary>
+/// The game booted headless on the puzzle, as the app boots it, after its first frame: the scene's
+/// set-up has run and the board has been drawn once. Every session starts from a fresh world.
+/// </summary>
+public sealed class PuzzleSession : IDisposable
+{
+    public PuzzleSession(int level = 1, int mode = 1, int width = 800, int height = 480, Action<ISettingsStore>? seed = null)
+    {
+        GameStatics.ResetAll();
+        TrainMainMenu.Level = level;
+        TrainMainMenu.Mode = mode;
+        var store = SqliteSettingsStore.InMemory();
+        seed?.Invoke(store);
+        Store = store;
+        Host = new HeadlessHost(GameBoot.Boot, width, height, store);
+        Host.RunFrames(1);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ISettingsStore Store { get; }
+
+    /// <summary>The puzzle component of the running scene (a new one after every reload).</summary>
+    public TwoTrains Puzzle => GameObject.Find("TwoTrains")!.GetComponent<TwoTrains>()!;
+
+    public Vector2 CellCentre(int row, int column)
+    {
+        var r = Puzzle.rect[row, column];
+        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    public void TapCell(int row, int column)
+    {
+        var p = CellCentre(row, column);
+        Host.Tap(p.X, p.Y);
+    }
+
+    /// <summary>Taps the middle of a retained-UI button found by its object name.</summary>
+    public void ClickButton(string objectName)
+    {
+        var button = GameObject.Find(objectName)!.GetComponent<Quillot.Platform.Ui.UiButton>()!;
+        var area = button.ScreenArea(Host.Backend.ScreenWidth, Host.Backend.ScreenHeight);
+        Host.Tap(area.X + area.Width / 2, area.Y + area.Height / 2);
+    }
+
+    public IEnumerable<DrawCommand> TextureDraws => Host.Draws.Where(d => d.Kind == DrawKind.Texture);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameStatics.ResetAll();
+    }
+}

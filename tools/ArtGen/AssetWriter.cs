@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace ArtGen;
+
+/// <summary>
+/// Writes one PNG per asset. Every picture is rendered at <see cref="Scale"/> times its logical
+/// size (the game divides the pixel size by 4); drawers see a canvas already scaled so they
+/// work in logical units.
+/// </summary>
+public sealed class AssetWriter(string root)
+{
+    public const int Scale = 4;
+
+    public string Root { get; } = Path.GetFullPath(root);
+
+    public List<string> Written { get; } = new();
+
+    /// <param name="relative">Path below the assets root without ".png", e.g. "Mode_1/Turn".</param>
+    public void Write(string relative, int logicalWidth, int logicalHeight, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(logicalWidth * Scale, logicalHeight * Scale, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"cannot create a {info.Width}x{info.Height} surface");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Save();
+        canvas.Scale(Scale);
+        draw(canvas);
+        canvas.Restore();
+        canvas.Flush();
+
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new InvalidOperationException($"PNG encoding failed for {relative}");
+        var file = System.IO.Path.Combine(Root, relative + ".png");
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        using (var stream = File.Create(file))
+        {
+            data.SaveTo(stream);
+        }
+        Written.Add($"{relative}.png  {logicalWidth}x{logicalHeight} logical, {info.Width}x{info.Height} px");
+    }
+}
