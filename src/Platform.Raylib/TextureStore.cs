@@ -24,6 +24,8 @@ internal sealed class TextureStore : IDisposable
             return null;
         GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Repeating would blend the opposite border into a picture's edges when it is turned or scaled.
+        SetTextureWrap(texture, TextureWrap.Clamp);
         loaded.Add(texture);
         return texture;
     }

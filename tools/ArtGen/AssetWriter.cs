@@ -16,13 +16,15 @@ public sealed class AssetWriter(string root)
     public List<string> Written { get; } = new();
 
     /// <param name="relative">Path below the assets root without ".png", e.g. "Mode_1/Turn".</param>
-    public void Write(string relative, int logicalWidth, int logicalHeight, Action<SKCanvas> draw)
+    /// <param name="opaque">The picture covers every pixel: encode without an alpha channel (smaller file).</param>
+    public void Write(string relative, int logicalWidth, int logicalHeight, Action<SKCanvas> draw, bool opaque = false)
     {
-        var info = new SKImageInfo(logicalWidth * Scale, logicalHeight * Scale, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(logicalWidth * Scale, logicalHeight * Scale, SKColorType.Rgba8888,
+            opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
             ?? throw new InvalidOperationException($"cannot create a {info.Width}x{info.Height} surface");
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         canvas.Save();
         canvas.Scale(Scale);
         draw(canvas);
@@ -30,7 +32,8 @@ public sealed class AssetWriter(string root)
         canvas.Flush();
 
         using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100)
+        using var pixmap = image.PeekPixels();
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
             ?? throw new InvalidOperationException($"PNG encoding failed for {relative}");
         var file = System.IO.Path.Combine(Root, relative + ".png");
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);

@@ -12,17 +12,18 @@ public static class DesertPalette
         Seed = 2202,
         IsDesert = true,
 
-        BallastEdge = Gfx.Hex("#A88963"),
-        BallastBase = Gfx.Hex("#CDB694"),
+        BallastEdge = Gfx.Hex("#9C7D58"),
+        BallastBase = Gfx.Hex("#B89E7C"),
         BallastStones = new[]
         {
-            Gfx.Hex("#DCC7A6"), Gfx.Hex("#BFA47E"), Gfx.Hex("#E8D7BA"), Gfx.Hex("#B09272"), Gfx.Hex("#D4BC98"),
+            Gfx.Hex("#E6D6BC"), Gfx.Hex("#CDB696"), Gfx.Hex("#F2E6D2"), Gfx.Hex("#C2A886"), Gfx.Hex("#DCC8A8"),
+            Gfx.Hex("#D8C0A0"),
         },
         BallastOverlay = Gfx.Hex("#E9CF9C"),
 
-        Sleeper = Gfx.Hex("#A89882"),
-        SleeperGrain = Gfx.Hex("#786A58"),
-        SleeperLight = Gfx.Hex("#CFC2AC"),
+        Sleeper = Gfx.Hex("#8E7E6A"),
+        SleeperGrain = Gfx.Hex("#5E5142"),
+        SleeperLight = Gfx.Hex("#C9BBA2"),
         TiePlate = Gfx.Hex("#5A4636"),
 
         RailDark = Gfx.Hex("#4E3426"),

@@ -12,11 +12,12 @@ public static class JunglePalette
         Seed = 1101,
         IsDesert = false,
 
-        BallastEdge = Gfx.Hex("#4A4B42"),
-        BallastBase = Gfx.Hex("#77776C"),
+        BallastEdge = Gfx.Hex("#43453D"),
+        BallastBase = Gfx.Hex("#5E5F57"),
         BallastStones = new[]
         {
-            Gfx.Hex("#8C8C82"), Gfx.Hex("#6E6F66"), Gfx.Hex("#9C9A90"), Gfx.Hex("#5F615A"), Gfx.Hex("#85877A"),
+            Gfx.Hex("#9A9A90"), Gfx.Hex("#7E8077"), Gfx.Hex("#AEACA2"), Gfx.Hex("#6E7068"), Gfx.Hex("#92958A"),
+            Gfx.Hex("#A39A8A"),
         },
         BallastOverlay = Gfx.Hex("#4F7F2E"),
 

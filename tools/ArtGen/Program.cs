@@ -1,6 +1,46 @@
-using SkiaSharp;
-var t = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold);
-Console.WriteLine($"[{t?.FamilyName}] glyphs={t?.GlyphCount}");
-var d = SKTypeface.Default; Console.WriteLine($"default [{d.FamilyName}] glyphs={d.GlyphCount}");
-var f = SKTypeface.FromFile("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"); Console.WriteLine($"file [{f?.FamilyName}] {f?.GlyphCount}");
-Console.WriteLine(string.Join(",", SKFontManager.Default.FontFamilies.Take(5)));
+using ArtGen;
+
+// ArtGen: draws every picture of the game with SkiaSharp.
+//   dotnet run --project tools/ArtGen -- assets [--out DIR]       writes the PNGs (default ./assets)
+//   dotnet run --project tools/ArtGen -- sheet [--assets DIR] [--out FILE] [--crop MODE,X,Y,W,H,SCALE]
+//                                                                  composes a contact sheet for review
+
+var command = args.Length > 0 ? args[0] : "help";
+string Option(string name, string fallback)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
+}
+
+switch (command)
+{
+    case "assets":
+    {
+        var writer = new AssetWriter(Option("--out", Path.Combine(Directory.GetCurrentDirectory(), "assets")));
+        Catalogue.WriteAll(writer);
+        Console.WriteLine($"ArtGen wrote {writer.Written.Count} pictures under {writer.Root}:");
+        foreach (var line in writer.Written) Console.WriteLine("  " + line);
+        return 0;
+    }
+    case "sheet":
+    {
+        var assets = Option("--assets", Path.Combine(Directory.GetCurrentDirectory(), "assets"));
+        var output = Option("--out", "/tmp/artgen_sheet.png");
+        var crop = Option("--crop", "");
+        if (crop.Length > 0)
+        {
+            // --crop MODE,X,Y,W,H,SCALE: a zoomed window of one mode's demo board.
+            var v = crop.Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            ContactSheet.WriteCrop(assets, output, (int)v[0], v[1], v[2], v[3], v[4], v[5]);
+        }
+        else
+        {
+            ContactSheet.Write(assets, output);
+        }
+        Console.WriteLine($"ArtGen contact sheet written to {output}");
+        return 0;
+    }
+    default:
+        Console.Error.WriteLine("usage: ArtGen assets [--out DIR] | ArtGen sheet [--assets DIR] [--out FILE]");
+        return command == "help" ? 0 : 2;
+}

@@ -76,15 +76,15 @@ public static class TrackDrawer
             c.ClipPath(bed, SKClipOperation.Intersect, true);
             var bounds = bed.Bounds;
             bounds.Intersect(new SKRect(-2, -2, TrackSeg.Cell + 2, TrackSeg.Cell + 2));
-            var count = (int)(bounds.Width * bounds.Height / 2.6f);
-            using var under = Gfx.Fill(Black.WithA(0.28f));
+            var count = (int)(bounds.Width * bounds.Height / 2.1f);
+            using var under = Gfx.Fill(Black.WithA(0.35f));
             using var stone = Gfx.Fill(SKColors.White);
-            using var shine = Gfx.Fill(SKColors.White.WithA(0.35f));
+            using var shine = Gfx.Fill(SKColors.White.WithA(0.45f));
             for (var i = 0; i < count; i++)
             {
                 var x = rng.Range(bounds.Left, bounds.Right);
                 var y = rng.Range(bounds.Top, bounds.Bottom);
-                var rx = rng.Range(0.6f, 1.6f);
+                var rx = rng.Range(0.7f, 1.8f);
                 var ry = rx * rng.Range(0.6f, 0.95f);
                 var rot = rng.Range(0, 180);
                 var col = rng.Pick(p.BallastStones);

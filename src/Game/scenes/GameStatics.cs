@@ -11,7 +11,7 @@ namespace Quillot.Game;
 /// </summary>
 public static class GameStatics
 {
-    private static List<(FieldInfo Field, object? Value)> defaults = [];
+    private static readonly List<(FieldInfo Field, object? Value)> defaults = [];
 
     // Reading the defaults must happen before anything can change them; the module initializer is
     // the one moment that guarantees it.
@@ -20,12 +20,11 @@ public static class GameStatics
 #pragma warning restore CA2255
     internal static void Capture()
     {
-        defaults = typeof(GameStatics).Assembly.GetTypes()
-            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false) && !t.ContainsGenericParameters)
+        defaults.AddRange(typeof(GameStatics).Assembly.GetTypes()
+            .Where(t => t != typeof(GameStatics) && !t.IsDefined(typeof(CompilerGeneratedAttribute), false) && !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.IsDefined(typeof(CompilerGeneratedAttribute), false))
-            .Select(f => (f, CopyOf(f.GetValue(null))))
-            .ToList();
+            .Select(f => (f, CopyOf(f.GetValue(null)))));
     }
 
     public static void ResetAll()

@@ -38,7 +38,9 @@ public sealed class AssetLoader
         if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path))
             return null;
         var full = Path.GetFullPath(Path.Combine(Root, path + extension));
-        var root = Path.GetFullPath(Root) + Path.DirectorySeparatorChar;
+        var root = Path.GetFullPath(Root);
+        if (!Path.EndsInDirectorySeparator(root))
+            root += Path.DirectorySeparatorChar;
         return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
     }
 

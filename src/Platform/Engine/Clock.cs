@@ -12,6 +12,12 @@ public sealed class Clock
     /// <summary>At most this many fixed steps catch up in one frame; a long stall is dropped, not replayed.</summary>
     public const int MaxFixedStepsPerFrame = 5;
 
+    /// <summary>
+    /// Waits and delayed calls end this much early. Frame times are floats (0.02f is a hair under
+    /// 0.02), so a wait that lasts a whole number of frames would otherwise lose a frame to rounding.
+    /// </summary>
+    internal const double WaitSlack = 1e-5;
+
     private double accumulator;
     private float timeScale = 1f;
 

@@ -200,6 +200,11 @@ public sealed partial class Engine : IDisposable
 
     internal void ApplyActivation(GameObject root, Dictionary<Component, bool> before)
     {
+        // Hiding ends the subtree's routines there and then, so a panel closed and reopened within
+        // one frame does not keep its old routines running next to the ones its OnEnable starts.
+        if (!root.ActiveInHierarchy)
+            foreach (var c in before.Keys)
+                Routines.StopRoutines(c);
         if (building)
             return;
         foreach (var c in before.Keys)

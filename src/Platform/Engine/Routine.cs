@@ -38,8 +38,8 @@ public sealed class Routine
             return false;
         return Waiting switch
         {
-            WaitForSeconds => clock.GameTime >= ResumeAt,
-            WaitForSecondsRealtime => clock.UnscaledTime >= ResumeAt,
+            WaitForSeconds => clock.GameTime + Clock.WaitSlack >= ResumeAt,
+            WaitForSecondsRealtime => clock.UnscaledTime + Clock.WaitSlack >= ResumeAt,
             WaitUntil until => until.Condition(),
             Routine other => other.Finished,
             _ => true,

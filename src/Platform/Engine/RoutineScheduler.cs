@@ -34,10 +34,16 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
+        StopRoutines(owner);
+        delays.RemoveAll(d => d.Owner == owner);
+    }
+
+    /// <summary>Stops the component's routines; its delayed calls stay due.</summary>
+    internal void StopRoutines(Component owner)
+    {
         foreach (var r in routines)
             if (r.Owner == owner)
                 r.Stop();
-        delays.RemoveAll(d => d.Owner == owner);
     }
 
     internal void Delay(Component owner, string name, float delay, Action call) =>
@@ -67,7 +73,7 @@ public sealed class RoutineScheduler
                 delays.Remove(call);
                 continue;
             }
-            if (clock.GameTime < call.DueAt || call.Frame >= clock.FrameCount || !delays.Contains(call))
+            if (clock.GameTime + Clock.WaitSlack < call.DueAt || call.Frame >= clock.FrameCount || !delays.Contains(call))
                 continue;
             delays.Remove(call);
             try

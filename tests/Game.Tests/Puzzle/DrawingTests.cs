@@ -71,6 +71,12 @@ public class DrawingTests
     public void The_tutorial_hand_blinks_on_level_one_only()
     {
         using var s = new PuzzleSession(1);
+        // The hand is shown at half size with its top-left corner at (0.5 SW + w / 4, 0.55 SH + h / 4).
+        var hand = Assert.Single(s.TextureDraws, d => d.TexturePath == "Tutorial/Hand");
+        var tex = hand.Texture!;
+        Assert.Equal(400 + tex.Width / 4f, hand.ScreenTopLeft.X, 3);
+        Assert.Equal(264 + tex.Height / 4f, hand.ScreenTopLeft.Y, 3);
+
         var shown = new List<bool>();
         bool allFrames = true;
         for (int pass = 1; pass <= 175; pass++)
@@ -84,13 +90,6 @@ public class DrawingTests
         bool Expected(int pass) => pass <= 69 || (pass >= 102 && pass <= 170);
         Assert.Equal(Enumerable.Range(1, 175).Select(Expected), shown);
         Assert.True(allFrames);
-
-        // The hand is shown at half size with its top-left corner at (0.5 SW + w / 4, 0.55 SH + h / 4).
-        s.Host.RunFrames(1);
-        var hand = Assert.Single(s.TextureDraws, d => d.TexturePath == "Tutorial/Hand");
-        var tex = hand.Texture!;
-        Assert.Equal(400 + tex.Width / 4f, hand.ScreenTopLeft.X, 3);
-        Assert.Equal(264 + tex.Height / 4f, hand.ScreenTopLeft.Y, 3);
 
         using var other = new PuzzleSession(2);
         Assert.DoesNotContain(other.TextureDraws, d => d.TexturePath is not null && d.TexturePath.StartsWith("Tutorial/"));

@@ -66,7 +66,7 @@ public class SetupTests
         using var s = new PuzzleSession(1);
         var first = s.Puzzle;
         s.TapCell(4, 5);
-        Assert.NotEqual(first.resourcesManager.trackScene1![4, 5], TwoTrains.trackScene1[4, 5]);
+        Assert.NotEqual(first.resourcesManager.angle![4, 5], TwoTrains.angle[4, 5]);
         TwoTrains.nodepassed[0, 0] = 1;
         first.house_1 = 0;
         s.Host.RunSeconds(2.5f);
@@ -80,6 +80,6 @@ public class SetupTests
         Assert.Equal(30, TwoTrains.TimerValue);
         Assert.Equal(2, second.house_1);
         Assert.Equal(0, TwoTrains.nodepassed[0, 0]);
-        Assert.Equal(second.resourcesManager.trackScene1![4, 5], TwoTrains.trackScene1[4, 5]);
+        Assert.Equal(second.resourcesManager.angle![4, 5], TwoTrains.angle[4, 5]);
     }
 }

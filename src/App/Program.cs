@@ -1,0 +1,42 @@
+using Quillot.Game;
+using Quillot.Platform.Raylib;
+using Quillot.Platform.Store;
+
+const string Usage = """
+    Usage: QuillotTrain [--settings PATH]
+
+      --settings PATH   keep the game's settings and scores in PATH
+                        (default: $XDG_DATA_HOME/quillot-train/settings.db)
+      --help            show this text
+    """;
+
+string? settings = null;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--help" or "-h":
+            Console.WriteLine(Usage);
+            return 0;
+        case "--settings" when i + 1 < args.Length:
+            settings = args[++i];
+            break;
+        default:
+            Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
+            Console.Error.WriteLine(Usage);
+            return 2;
+    }
+}
+
+// Raylib takes the whole process down when it finds no display, so ask first.
+if (!DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine("Quillot Train needs a graphical display (DISPLAY is not set). Start it from a desktop session, or under Xvfb.");
+    return 1;
+}
+
+return RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
+{
+    Title = GameBoot.WindowTitle,
+    SettingsPath = settings ?? SqliteSettingsStore.DefaultPath(),
+});

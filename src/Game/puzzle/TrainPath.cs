@@ -1,0 +1,213 @@
+using System.Globalization;
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// Routes one car of train 1 over the live board, one cell ahead of the car. A step looks at the
+/// neighbouring cell in the car's heading, decides from its top tile whether the car can enter it
+/// and by which side it leaves, records the cell and three points to pass through, and reserves
+/// the cell it reached so that a tap cannot swap a tile a car is about to run over. It knows
+/// nothing of cars, time or drawing: an empty <see cref="pathCords"/> after a step is a dead end.
+/// </summary>
+public class TrainPath
+{
+    public int[,] trackScene1;
+    public List<string> cords = [];
+    public List<string> pathCords = [];
+    public int newRow;
+    public int newColoum;
+    public int prevDirection;
+    public int newDirection;
+    public ResourcesManager resourcesManager;
+    public Rect[,] rect;
+
+    public TrainPath(int[,] trackScene1, ResourcesManager resourcesManager, Rect[,] rect)
+    {
+        this.trackScene1 = trackScene1;
+        this.resourcesManager = resourcesManager;
+        this.rect = rect;
+    }
+
+    // What differs between the trains: whose openings flags a step reads and whose grid it reserves.
+    protected virtual (bool Top, bool Bottom, bool Left, bool Right) QueryOpenings(int i, int j)
+    {
+        TwoTrains.getrotation(i, j);
+        return (TwoTrains.Top, TwoTrains.Bottom, TwoTrains.Left, TwoTrains.Right);
+    }
+
+    protected virtual int[,] Reservations => TwoTrains.nodepassed;
+
+    public List<string> getCords() => cords;
+    public List<string> getPathCords() => pathCords;
+    public int getNewRow() => newRow;
+    public int getNewColoum() => newColoum;
+    public int getNewDirection() => newDirection;
+    public int getPrevDirection() => prevDirection;
+    public void setNewRow(int row) => newRow = row;
+    public void setNewColoum(int coloum) => newColoum = coloum;
+    public void setNewDirection(int direction) => newDirection = direction;
+
+    /// <summary>One step from (row, coloum) toward a heading; then the cell the stepper stands on is reserved.</summary>
+    public void onGoButton(int row, int coloum, int direction)
+    {
+        var rm = resourcesManager;
+        prevDirection = direction;
+        if (direction == rm.TOP)
+            newTop(row, coloum);
+        else if (direction == rm.BOTTOM)
+            newBottom(row, coloum);
+        else if (direction == rm.RIGHT)
+            newRight(row, coloum);
+        else if (direction == rm.LEFT)
+            newLeft(row, coloum);
+        paused(newDirection, newRow, newColoum);
+    }
+
+    private void newTop(int row, int coloum) => Step(row, coloum, resourcesManager.TOP);
+    private void newBottom(int row, int coloum) => Step(row, coloum, resourcesManager.BOTTOM);
+    private void newRight(int row, int coloum) => Step(row, coloum, resourcesManager.RIGHT);
+    private void newLeft(int row, int coloum) => Step(row, coloum, resourcesManager.LEFT);
+
+    private void Step(int row, int coloum, int heading)
+    {
+        var rm = resourcesManager;
+        cords = [];
+        pathCords = [];
+        int rows = trackScene1.GetLength(0), columns = trackScene1.GetLength(1);
+        if ((heading == rm.TOP && row == 0) || (heading == rm.BOTTOM && row == rows - 1)
+            || (heading == rm.LEFT && coloum == 0) || (heading == rm.RIGHT && coloum == columns - 1))
+            return;
+        int i = row, j = coloum;
+        if (heading == rm.TOP) i--;
+        else if (heading == rm.BOTTOM) i++;
+        else if (heading == rm.RIGHT) j++;
+        else j--;
+
+        int code = trackScene1[i, j];
+        bool curve = code == rm.turny || code == rm.turnRedy;
+        bool straight = code == rm.straighty || code == rm.straightRedy || code == rm.crossy || code == rm.crossRedy;
+        bool doubleCurve = code == rm.doubleTurny || code == rm.doubleTurnRedy;
+        if (!curve && !straight && !doubleCurve)
+            return;
+
+        var open = QueryOpenings(i, j);
+        int exit = ExitHeading(heading, open, straight, doubleCurve);
+        if (exit == 0)
+            return;
+
+        cords.Add(i.ToString(CultureInfo.InvariantCulture) + "#" + j.ToString(CultureInfo.InvariantCulture));
+        var (e, m, x) = Waypoints(rect[i, j], heading, exit);
+        pathCords.Add(Waypoint(e.X, e.Y));
+        pathCords.Add(Waypoint(m.X, m.Y));
+        pathCords.Add(Waypoint(x.X, x.Y));
+        newRow = i;
+        newColoum = j;
+        newDirection = exit;
+    }
+
+    /// <summary>The heading with which a car entering with <paramref name="heading"/> leaves, or 0 when it cannot enter.</summary>
+    private int ExitHeading(int heading, (bool Top, bool Bottom, bool Left, bool Right) open, bool straight, bool doubleCurve)
+    {
+        var rm = resourcesManager;
+        bool vertical = heading == rm.TOP || heading == rm.BOTTOM;
+        // The entry side is opposite the heading; the cross sides are Left, Right or Top, Bottom.
+        bool entryOpen = heading == rm.TOP ? open.Bottom : heading == rm.BOTTOM ? open.Top : heading == rm.RIGHT ? open.Left : open.Right;
+        bool oppositeOpen = heading == rm.TOP ? open.Top : heading == rm.BOTTOM ? open.Bottom : heading == rm.RIGHT ? open.Right : open.Left;
+        bool firstOpen = vertical ? open.Left : open.Top;
+        bool secondOpen = vertical ? open.Right : open.Bottom;
+        int first = vertical ? rm.LEFT : rm.TOP;
+        int second = vertical ? rm.RIGHT : rm.BOTTOM;
+
+        if (straight)
+            return entryOpen && oppositeOpen ? heading : 0;
+        if (entryOpen)
+            return firstOpen ? first : secondOpen ? second : 0;
+        if (!doubleCurve)
+            return 0;
+        // The other curve of a double curve leaves by the cross side the reported curve keeps closed.
+        if (!firstOpen)
+            return first;
+        return !secondOpen ? second : 0;
+    }
+
+    private (System.Numerics.Vector2 E, System.Numerics.Vector2 M, System.Numerics.Vector2 X) Waypoints(Rect r, int heading, int exit)
+    {
+        var rm = resourcesManager;
+        float sw = Screen.Width, sh = Screen.Height;
+        float x = r.X, y = r.Y, w = r.Width, h = r.Height;
+        float halfW = w * 0.5f, halfH = h * 0.5f;
+        float dx259 = sw * 25.9f / 800f, dx117 = sw * 11.7f / 800f;
+        float dy1125 = sh * 11.25f / 480f, dy2625 = sh * 26.25f / 480f, dy4875 = sh * 48.75f / 480f;
+        static System.Numerics.Vector2 P(float px, float py) => new(px, py);
+
+        if (heading == rm.TOP)
+        {
+            var e = P(x + halfW, y + h);
+            if (exit == rm.LEFT) return (e, P(x + dx259, (y + halfH) + dy1125), P(x, y + halfH));
+            if (exit == rm.RIGHT) return (e, P((x + halfW) + dx117, (y + halfH) + dy1125), P(x + w, y + halfH));
+            return (e, P(x + halfW, y + halfH), P(x + halfW, y));
+        }
+        if (heading == rm.BOTTOM)
+        {
+            var e = P(x + halfW, y);
+            if (exit == rm.LEFT) return (e, P(x + dx259, y + dy2625), P(x, y + halfH));
+            if (exit == rm.RIGHT) return (e, P((x + halfW) + dx117, y + dy2625), P(x + w, y + halfH));
+            return (e, P(x + halfW, y + halfH), P(x + halfW, y + h));
+        }
+        if (heading == rm.RIGHT)
+        {
+            var e = P(x, y + halfH);
+            if (exit == rm.TOP) return (e, P(x + dx259, y + dy2625), P(x + halfW, y));
+            if (exit == rm.BOTTOM) return (e, P(x + dx259, y + dy4875), P(x + halfW, y + h));
+            return (e, P(x + halfW, y + halfH), P(x + w, y + halfH));
+        }
+        {
+            var e = P(x + w, y + halfH);
+            if (exit == rm.TOP) return (e, P((x + halfW) + dx117, (y + halfH) - dy1125), P(x + halfW, y));
+            if (exit == rm.BOTTOM) return (e, P((x + halfW) + dx117, y + dy4875), P(x + halfW, y + h));
+            return (e, P(x + halfW, y + halfH), P(x, y + halfH));
+        }
+    }
+
+    /// <summary>Reserves the cell the stepper stands on when a step from it in its exit heading stays on the board.</summary>
+    private void paused(int direction, int row, int coloum)
+    {
+        var rm = resourcesManager;
+        int rows = trackScene1.GetLength(0), columns = trackScene1.GetLength(1);
+        if ((direction == rm.TOP && row >= 1) || (direction == rm.BOTTOM && row < rows - 1)
+            || (direction == rm.RIGHT && coloum < columns - 1) || (direction == rm.LEFT && coloum >= 1))
+            Reservations[row, coloum] = 1;
+    }
+
+    /// <summary>A screen point as text: x "#" y, each in the general seven-digit form of the current culture.</summary>
+    public static string Waypoint(float x, float y) =>
+        x.ToString("G7", CultureInfo.CurrentCulture) + "#" + y.ToString("G7", CultureInfo.CurrentCulture);
+
+    /// <summary>Reads a point written by <see cref="Waypoint"/>, split at its first "#".</summary>
+    public static (float X, float Y) ParseWaypoint(string text)
+    {
+        var trimmed = text.Trim();
+        int cut = trimmed.IndexOf('#');
+        return (float.Parse(trimmed[..cut], NumberStyles.Float, CultureInfo.CurrentCulture),
+                float.Parse(trimmed[(cut + 1)..], NumberStyles.Float, CultureInfo.CurrentCulture));
+    }
+}
+
+/// <summary>The path stepper of train 2's cars: train 2's openings flags and reservation grid.</summary>
+public class TrainPath2 : TrainPath
+{
+    public TrainPath2(int[,] trackScene1, ResourcesManager resourcesManager, Rect[,] rect)
+        : base(trackScene1, resourcesManager, rect)
+    {
+    }
+
+    protected override (bool Top, bool Bottom, bool Left, bool Right) QueryOpenings(int i, int j)
+    {
+        TwoTrains.getrotation2(i, j);
+        return (TwoTrains.Top_2, TwoTrains.Bottom_2, TwoTrains.Left_2, TwoTrains.Right_2);
+    }
+
+    protected override int[,] Reservations => TwoTrains.nodepassed2;
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Store;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using GameEngine = Quillot.Platform.Engine.Engine;
+
+namespace Quillot.Platform.Raylib;
+
+/// <summary>
+/// Runs the game in a desktop window: opens it, boots the engine and runs one engine frame per
+/// drawn frame until the window is closed. Escape is the game's back key, so only the window's
+/// close button ends the run.
+/// </summary>
+public static class RaylibRunner
+{
+    /// <summary>A longer stall (a dragged window, a slow disk) is not let through as one jump of game time.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    public static int Run(Action<GameEngine> boot, DesktopOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            Log.Error("The game window could not be opened.");
+            return 1;
+        }
+        try
+        {
+            SetExitKey(KeyboardKey.Null);
+            SetWindowMinSize(400, 240);
+            SetTargetFPS(60);
+            return Loop(boot, options);
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static int Loop(Action<GameEngine> boot, DesktopOptions options)
+    {
+        using var store = SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath());
+        using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open);
+        using var engine = new GameEngine(backend, store);
+        boot(engine);
+
+        bool timing = Environment.GetEnvironmentVariable("QUILLOT_TIMING") == "1";
+        int result = 0;
+        for (int frame = 1; !WindowShouldClose(); frame++)
+        {
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            backend.BeginFrame();
+            engine.Frame(options.FixedFrameTime ?? Math.Clamp(GetFrameTime(), 0f, MaxFrameTime));
+            backend.EndFrame();
+            bool last = frame >= options.MaxFrames;
+            if (last && options.ScreenshotPath is { } path && !Screenshot.Save(backend.Viewport, path))
+                result = 1;
+            EndDrawing();
+            if (frame == 1 && timing)
+                Console.Error.WriteLine($"first frame after {SinceProcessStart().TotalMilliseconds:F0} ms");
+            if (last)
+                break;
+        }
+        return result;
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
+    }
+}

@@ -1,0 +1,206 @@
+using Microsoft.Data.Sqlite;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Store;
+
+namespace Quillot.Platform.Tests;
+
+[Collection(EngineCollection.Name)]
+public sealed class StoreTests : IDisposable
+{
+    private readonly TempDir dir = new();
+    private readonly Action<string> previousSink = Log.Sink;
+    private readonly List<string> log = [];
+
+    public StoreTests() => Log.Sink = log.Add;
+
+    public void Dispose()
+    {
+        Log.Sink = previousSink;
+        SqliteConnection.ClearAllPools();
+        dir.Dispose();
+    }
+
+    private string DbPath => dir.File("settings.db");
+
+    private SqliteSettingsStore Open(bool onDisk) => onDisk ? SqliteSettingsStore.Open(DbPath) : SqliteSettingsStore.InMemory();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ValuesRoundTrip(bool onDisk)
+    {
+        using var store = Open(onDisk);
+
+        store.SetInt("coins", 1250);
+        store.SetInt("low", int.MinValue);
+        store.SetString("name", "Zoë 🚂");
+        store.SetIntArray("stars", [3, -1, 0, int.MaxValue]);
+        store.SetIntArray("none", []);
+        store.SetInt("coins", 1300);
+
+        Assert.Equal(1300, store.GetInt("coins"));
+        Assert.Equal(int.MinValue, store.GetInt("low"));
+        Assert.Equal("Zoë 🚂", store.GetString("name"));
+        Assert.Equal([3, -1, 0, int.MaxValue], store.GetIntArray("stars"));
+        Assert.Empty(store.GetIntArray("none"));
+        Assert.True(store.HasKey("none"));
+
+        store.DeleteKey("coins");
+        store.DeleteKey("never there");
+        Assert.False(store.HasKey("coins"));
+        Assert.Equal(0, store.GetInt("coins"));
+        Assert.True(store.HasKey("name"));
+    }
+
+    [Fact]
+    public void AbsentKeysReadTheFallback()
+    {
+        using var store = Open(onDisk: true);
+
+        Assert.Equal(0, store.GetInt("nope"));
+        Assert.Equal(7, store.GetInt("nope", 7));
+        Assert.Equal("", store.GetString("nope"));
+        Assert.Equal("x", store.GetString("nope", "x"));
+        Assert.Empty(store.GetIntArray("nope"));
+        Assert.False(store.HasKey("nope"));
+    }
+
+    [Fact]
+    public void AKeyOfAnotherTypeReadsTheFallback()
+    {
+        using var store = Open(onDisk: true);
+        store.SetString("text", "12");
+        store.SetInt("number", 5);
+        store.SetIntArray("array", [1, 2]);
+
+        Assert.Equal(-1, store.GetInt("text", -1));
+        Assert.Equal(-1, store.GetInt("array", -1));
+        Assert.Equal("fb", store.GetString("number", "fb"));
+        Assert.Equal("fb", store.GetString("array", "fb"));
+        Assert.Empty(store.GetIntArray("number"));
+        Assert.Empty(store.GetIntArray("text"));
+
+        // Writing another type over a key replaces it.
+        store.SetString("number", "five");
+        Assert.Equal(0, store.GetInt("number"));
+        Assert.Equal("five", store.GetString("number"));
+    }
+
+    [Fact]
+    public void ValuesSurviveARestart()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("level", 14);
+            store.SetInt("level", 15);
+            store.SetString("lang", "de");
+            store.SetIntArray("best", [9, 8, 7]);
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+        }
+
+        using (var again = SqliteSettingsStore.Open(DbPath))
+        {
+            Assert.Equal(15, again.GetInt("level"));
+            Assert.Equal("de", again.GetString("lang"));
+            Assert.Equal([9, 8, 7], again.GetIntArray("best"));
+            Assert.False(again.HasKey("gone"));
+        }
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void EveryChangeIsOnDiskAtOnce()
+    {
+        using var running = SqliteSettingsStore.Open(DbPath);
+        running.SetInt("level", 3);
+        running.SetString("lang", "fr");
+        running.DeleteKey("lang");
+
+        // A second look at the file while the first store is still open, as after a crash.
+        using var reader = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal(3, reader.GetInt("level"));
+        Assert.False(reader.HasKey("lang"));
+    }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("text")]
+    [InlineData("another database")]
+    public void ABrokenFileIsMovedAsideAndAFreshStoreStarts(string kind)
+    {
+        switch (kind)
+        {
+            case "random bytes":
+                var noise = new byte[4096];
+                new Random(42).NextBytes(noise);
+                File.WriteAllBytes(DbPath, noise);
+                break;
+            case "text":
+                File.WriteAllText(DbPath, "level=3\nname=zoe\n");
+                break;
+            case "another database":
+                using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+                {
+                    other.Open();
+                    using var cmd = other.CreateCommand();
+                    cmd.CommandText = "CREATE TABLE settings (colour TEXT); INSERT INTO settings VALUES ('blue');";
+                    cmd.ExecuteNonQuery();
+                }
+                break;
+        }
+        var original = File.ReadAllBytes(DbPath);
+
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            Assert.False(store.HasKey("level"));
+            store.SetInt("level", 4);
+            Assert.Equal(4, store.GetInt("level"));
+        }
+
+        var line = Assert.Single(log);
+        Assert.Contains(DbPath, line);
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "settings.db.broken-*"));
+        if (kind == "another database")
+            Assert.Equal("blue", ReadColour(aside));
+        else
+            Assert.Equal(original, File.ReadAllBytes(aside));
+        using var reopened = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal(4, reopened.GetInt("level"));
+        Assert.Single(log);
+    }
+
+    private static string? ReadColour(string file)
+    {
+        using var conn = new SqliteConnection($"Data Source={file};Pooling=False");
+        conn.Open();
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = "SELECT colour FROM settings;";
+        return cmd.ExecuteScalar() as string;
+    }
+
+    [Fact]
+    public void KeysAndValuesAreStoredLiterally()
+    {
+        string[] awkward = ["x'); DROP TABLE settings;--", "O'Brien", "say \"hi\"", "%_*", "a;b", "", " padded ", "$key", "line\nbreak"];
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("plain", 1);
+            for (int i = 0; i < awkward.Length; i++)
+            {
+                store.SetString(awkward[i], awkward[^(i + 1)]);
+                store.SetInt(awkward[i] + "#n", i);
+            }
+        }
+
+        using var again = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal(1, again.GetInt("plain"));
+        for (int i = 0; i < awkward.Length; i++)
+        {
+            Assert.Equal(awkward[^(i + 1)], again.GetString(awkward[i]));
+            Assert.Equal(i, again.GetInt(awkward[i] + "#n"));
+        }
+        Assert.False(again.HasKey("x"));
+        Assert.Empty(log);
+    }
+}

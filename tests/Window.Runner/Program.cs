@@ -1,0 +1,65 @@
+using System.Globalization;
+using Quillot.Game;
+using Quillot.Platform.Raylib;
+using Quillot.Window.Runner;
+
+// Runs the real game window for a number of frames on a chosen level and mode, saves the last
+// frame as a PNG and its picture statistics as JSON next to it. Used by the window tests only.
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768;
+string? output = null;
+for (int i = 0; i + 1 < args.Length; i += 2)
+{
+    string value = args[i + 1];
+    switch (args[i])
+    {
+        case "--level": level = Number(value); break;
+        case "--mode": mode = Number(value); break;
+        case "--frames": frames = Number(value); break;
+        case "--width": width = Number(value); break;
+        case "--height": height = Number(value); break;
+        case "--out": output = Path.GetFullPath(value); break;
+        default:
+            Console.Error.WriteLine($"unknown option {args[i]}");
+            return 2;
+    }
+}
+if (output is null || args.Length % 2 != 0)
+{
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H]");
+    return 2;
+}
+if (!DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine("no display (DISPLAY is not set)");
+    return 1;
+}
+
+TrainMainMenu.Level = level;
+TrainMainMenu.Mode = mode;
+var scratch = Directory.CreateTempSubdirectory("quillot-window-");
+try
+{
+    Directory.CreateDirectory(Path.GetDirectoryName(output)!);
+    File.Delete(output);
+    int result = RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
+    {
+        Title = GameBoot.WindowTitle,
+        Width = width,
+        Height = height,
+        SettingsPath = Path.Combine(scratch.FullName, "settings.db"),
+        OpenUrl = _ => { },
+        MaxFrames = frames,
+        FixedFrameTime = 1f / 60f,
+        ScreenshotPath = output,
+    });
+    if (result != 0 || !File.Exists(output))
+        return result != 0 ? result : 1;
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), PictureStats.Of(output).ToJson());
+    return 0;
+}
+finally
+{
+    scratch.Delete(recursive: true);
+}
+
+static int Number(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace ArtGen;
+
+/// <summary>
+/// Every asset path the game asks for, with its logical size and its drawer.
+/// Note the mode-2 house swap: the game draws the blue house with "Mode_2/Red" and the red
+/// house with "Mode_2/Blue", so those two files show the other colour.
+/// </summary>
+public static class Catalogue
+{
+    public static void WriteAll(AssetWriter w)
+    {
+        foreach (var p in new[] { JunglePalette.Value, DesertPalette.Value })
+            WriteMode(w, p);
+
+        // Shared pictures, taken from Mode_1 in both modes.
+        w.Write("Mode_1/engine", 40, 60, c => CarDrawer.DrawEngine(c, CarDrawer.Regular));
+        w.Write("Mode_1/engine_1", 40, 60, c => CarDrawer.DrawEngine(c, CarDrawer.Delivered));
+        w.Write("Mode_1/01", 40, 60, CarDrawer.DrawDeliveredCoach);
+        w.Write("Mode_1/Blank90x90", 90, 90, DrawBlank);
+
+        w.Write("White Track/Straight_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Straight()));
+        w.Write("White Track/Turn_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Turn()));
+        w.Write("White Track/Double-Turn_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.DoubleTurn()));
+        w.Write("White Track/Cross_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Cross(), crossing: true));
+
+        w.Write("Ui/Pause", 50, 50, UiDrawer.DrawPause);
+        w.Write("Ui/PausePanel", 360, 280, UiDrawer.DrawPausePanel);
+        w.Write("Ui/Button", 240, 52, UiDrawer.DrawButton);
+
+        w.Write("Tutorial/Hand", 60, 80, TutorialDrawer.DrawHand);
+        w.Write("Tutorial/HandText", 240, 48, c => TutorialDrawer.DrawText(c, 240, 48, "Tap to swap the track"));
+        w.Write("Tutorial/TutText", 320, 56, c => TutorialDrawer.DrawText(c, 320, 56, "Guide the train to every house"));
+    }
+
+    private static void WriteMode(AssetWriter w, Palette p)
+    {
+        var f = p.Folder;
+        w.Write($"{f}/bg1", 800, 480, c =>
+        {
+            if (p.IsDesert) DesertBackground.Draw(c); else JungleBackground.Draw(c);
+        }, opaque: true);
+        w.Write($"{f}/Straight", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Straight(), p.Seed + 1));
+        w.Write($"{f}/Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Turn(), p.Seed + 2));
+        w.Write($"{f}/Double-Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.DoubleTurn(), p.Seed + 3));
+        w.Write($"{f}/Cross", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Cross(), p.Seed + 4, crossing: true));
+        w.Write($"{f}/Go", 75, 75, c => StationDrawer.DrawGo(c, p));
+
+        // Which colour each house file must depict.
+        var blueFile = p.IsDesert ? "Red" : "Blue";
+        var redFile = p.IsDesert ? "Blue" : "Red";
+        w.Write($"{f}/{blueFile}", 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseBlue, p.Seed + 11));
+        w.Write($"{f}/{redFile}", 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseRed, p.Seed + 12));
+        w.Write($"{f}/Yellow", 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseYellow, p.Seed + 13));
+
+        w.Write($"{f}/2", 40, 60, c => CarDrawer.DrawCoach(c, p, CoachColour(p, Palette.CoachRed), p.Seed + 21));
+        w.Write($"{f}/3", 40, 60, c => CarDrawer.DrawCoach(c, p, CoachColour(p, Palette.CoachBlue), p.Seed + 22));
+    }
+
+    /// <summary>Desert coaches are a touch sun-faded.</summary>
+    private static SKColor CoachColour(Palette p, SKColor colour) =>
+        p.IsDesert ? Gfx.Mix(colour, Gfx.Hex("#E8C9A0"), 0.12f) : colour;
+
+    /// <summary>90 x 90 empty-cell picture: a barely-there rounded square.</summary>
+    private static void DrawBlank(SKCanvas c)
+    {
+        using var fill = Gfx.Fill(SKColors.White.WithA(0.06f));
+        c.DrawRoundRect(new SKRect(3, 3, 87, 87), 8, 8, fill);
+        using var edge = Gfx.Stroke(SKColors.White.WithA(0.16f), 1.2f);
+        c.DrawRoundRect(new SKRect(3, 3, 87, 87), 8, 8, edge);
+    }
+}
