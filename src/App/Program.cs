@@ -29,9 +29,9 @@ for (int i = 0; i < args.Length; i++)
 }
 
 // Raylib takes the whole process down when it finds no display, so ask first.
-if (!DisplayCheck.HasDisplay())
+if (DisplayCheck.Problem() is { } problem)
 {
-    Console.Error.WriteLine("Quillot Train needs a graphical display (DISPLAY is not set). Start it from a desktop session, or under Xvfb.");
+    Console.Error.WriteLine($"Quillot Train needs a graphical display ({problem}). Start it from a desktop session, or under Xvfb.");
     return 1;
 }
 

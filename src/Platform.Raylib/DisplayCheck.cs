@@ -1,16 +1,41 @@
+using System.Runtime.InteropServices;
+
 namespace Quillot.Platform.Raylib;
 
 /// <summary>
-/// Whether a window can be opened at all. Raylib crashes the process when it finds no display, so
-/// this is asked before Raylib is touched.
+/// Whether a window can be opened at all. Raylib crashes the whole process when its window system
+/// cannot start, so this is asked before Raylib is touched. On Linux the window goes through X11
+/// (XWayland on a Wayland desktop), so DISPLAY must name a display that really answers.
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
-    public static bool HasDisplay()
+    public static bool HasDisplay() => Problem() is null;
+
+    /// <summary>Why no window can be opened, or null when one can.</summary>
+    public static string? Problem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "DISPLAY is not set";
+        try
+        {
+            nint connection = XOpenDisplay(0);
+            if (connection == 0)
+                return $"the display {display} cannot be opened";
+            XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "the X11 library (libX11.so.6) is not installed";
+        }
     }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 }

@@ -28,9 +28,9 @@ if (output is null || args.Length % 2 != 0)
     Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H]");
     return 2;
 }
-if (!DisplayCheck.HasDisplay())
+if (DisplayCheck.Problem() is { } problem)
 {
-    Console.Error.WriteLine("no display (DISPLAY is not set)");
+    Console.Error.WriteLine($"no display: {problem}");
     return 1;
 }
 
@@ -41,6 +41,7 @@ try
 {
     Directory.CreateDirectory(Path.GetDirectoryName(output)!);
     File.Delete(output);
+    File.Delete(Path.ChangeExtension(output, ".json"));
     int result = RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,

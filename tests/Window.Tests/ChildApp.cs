@@ -17,7 +17,8 @@ public static class ChildApp
 
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
-    public static Outcome Run(string dll, IEnumerable<string> args, bool withoutDisplay = false)
+    /// <param name="display">The DISPLAY the child sees, or "" for none; null keeps the test's own.</param>
+    public static Outcome Run(string dll, IEnumerable<string> args, string? display = null)
     {
         Assert.True(File.Exists(dll), $"{dll} has not been built");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -30,11 +31,10 @@ public static class ChildApp
         start.ArgumentList.Add(dll);
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        if (withoutDisplay)
-        {
+        if (display == "")
             start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        }
+        else if (display is not null)
+            start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

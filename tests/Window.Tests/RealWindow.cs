@@ -11,6 +11,9 @@ public sealed class RealWindow : ICollectionFixture<BoardShots>
 {
     public const string Name = "Real window";
 
-    public static void SkipWithoutDisplay() =>
-        Skip.IfNot(DisplayCheck.HasDisplay(), "No display: DISPLAY is not set (the window tests run under Xvfb in .ci/run).");
+    public static void SkipWithoutDisplay()
+    {
+        var problem = DisplayCheck.Problem();
+        Skip.If(problem is not null, $"No display: {problem} (the window tests run under Xvfb in .ci/run).");
+    }
 }

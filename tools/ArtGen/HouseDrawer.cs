@@ -196,6 +196,33 @@ public static class HouseDrawer
             c.DrawRoundRect(inner, 2.5f, 2.5f, deck);
             using var lip = Gfx.Stroke(p.WallShade.WithA(0.6f), 0.6f);
             c.DrawRoundRect(inner, 2.5f, 2.5f, lip);
+            // Sun cracks and patches in the roof plaster.
+            using var crack = Gfx.Stroke(p.WallShade.Shade(-0.2f).WithA(0.45f), 0.35f, SKStrokeCap.Round);
+            for (var i = 0; i < 6; i++)
+            {
+                var x = rng.Range(inner.Left + 3, inner.Right - 3);
+                var y = rng.Range(inner.Top + 3, inner.Bottom - 3);
+                if (MathF.Abs(x - M) < 16 && MathF.Abs(y - 24.5f) < 16) continue;
+                c.DrawLine(x, y, x + rng.Range(-3, 3), y + rng.Range(1, 3), crack);
+            }
+            // Clay water jars in one back corner, a folded rug in the other.
+            foreach (var (jx, jy, jr) in new[] { (15.5f, 13.5f, 3.1f), (20.5f, 12.5f, 2.3f) })
+            {
+                using var jar = Gfx.Shaded(Gfx.Radial(jx - jr * 0.35f, jy - jr * 0.35f, jr * 1.5f, Gfx.Hex("#E59A66"), Gfx.Hex("#A4532E")));
+                c.DrawCircle(jx, jy, jr, jar);
+                using var mouth = Gfx.Fill(Gfx.Hex("#4A2A18"));
+                c.DrawCircle(jx, jy, jr * 0.4f, mouth);
+            }
+            using (Gfx.Save(c))
+            {
+                c.RotateDegrees(-8, 57, 14);
+                var rug = new SKRect(52.5f, 10.5f, 62f, 18f);
+                using var rugFill = Gfx.Fill(colour.Shade(-0.1f));
+                c.DrawRoundRect(rug, 0.8f, 0.8f, rugFill);
+                using var rugStripe = Gfx.Stroke(p.Trim, 0.8f);
+                c.DrawLine(rug.Left + 0.5f, rug.MidY - 1.6f, rug.Right - 0.5f, rug.MidY - 1.6f, rugStripe);
+                c.DrawLine(rug.Left + 0.5f, rug.MidY + 1.6f, rug.Right - 0.5f, rug.MidY + 1.6f, rugStripe);
+            }
 
             // Front wall below the roof edge, with viga beam ends.
             var wall = new SKRect(9, 44, 66, 60);

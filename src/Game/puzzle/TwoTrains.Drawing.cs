@@ -94,20 +94,21 @@ public partial class TwoTrains
                     DrawTurned(TilePicture(top), rect[i, j], angle[i, j], pivot);
             }
 
-        if (startX != 0 && startY != 0)
+        // A car is drawn once it is on the track: an engine from its launch, a coach from its join.
+        if (isGoPressed)
         {
             DrawCar(rm.textRegTrain, train1, angle2);
-            if (trainredgui && startX2 != 0 && startY2 != 0)
+            if (trainredgui && trainredstarter)
                 DrawCar(rm.textRegRedCoach, train3, angle4);
-            if (trainbluegui && startX1 != 0 && startY1 != 0)
+            if (trainbluegui && trainbluestarter)
                 DrawCar(rm.textRegBlueCoach, train2, angle3);
         }
-        if (startX_2 != 0 && startY_2 != 0)
+        if (isGoPressed_2)
         {
             DrawCar(rm.textRegTrain2, train1_2, angle2_2);
-            if (trainredgui_2 && startX2_2 != 0 && startY2_2 != 0)
+            if (trainredgui_2 && trainredstarter_2)
                 DrawCar(rm.textRegRedCoach2, train3_2, angle4_2);
-            if (trainbluegui_2 && startX1_2 != 0 && startY1_2 != 0)
+            if (trainbluegui_2 && trainbluestarter_2)
                 DrawCar(rm.textRegBlueCoach2, train2_2, angle3_2);
         }
 

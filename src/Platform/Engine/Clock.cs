@@ -36,6 +36,9 @@ public sealed class Clock
     /// <summary>Number of fixed steps run since the start.</summary>
     public long FixedStepCount { get; private set; }
 
+    /// <summary>The game time of the fixed step being run (or last run): steps are 0.02 s apart.</summary>
+    public double FixedTime => FixedStepCount * (double)FixedPeriod;
+
     internal bool InFixedStep { get; private set; }
 
     internal void BeginFrame(float frameTime)

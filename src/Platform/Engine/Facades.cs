@@ -11,8 +11,8 @@ public static class Time
 
     public static float TimeScale { get => C.TimeScale; set => C.TimeScale = value; }
 
-    /// <summary>Seconds of game time since the engine started.</summary>
-    public static float GameTime => (float)C.GameTime;
+    /// <summary>Seconds of game time since the engine started; inside a fixed step, the time of that step.</summary>
+    public static float GameTime => (float)(C.InFixedStep ? C.FixedTime : C.GameTime);
 
     /// <summary>Seconds since the engine started, whatever the time scale.</summary>
     public static float UnscaledTime => (float)C.UnscaledTime;
