@@ -34,7 +34,7 @@ public static class ContactSheet
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    /// <summary>Draws a picture into rect, turned clockwise by angle about the rect centre (Part 2.106).</summary>
+    /// <summary>Draws a picture into rect, turned clockwise by angle about the rect centre, as the board does.</summary>
     private static void Put(SKCanvas c, SKImage? img, SKRect rect, float angle)
     {
         if (img is null) return;

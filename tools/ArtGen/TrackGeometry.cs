@@ -114,7 +114,7 @@ public sealed class ArcSeg(SKPoint centre, float radius, float startDeg, float s
     }
 }
 
-/// <summary>The four track pieces at angle 0, exactly as Part 2.106 orients them.</summary>
+/// <summary>The four track pieces at angle 0, in the orientation the board draws them.</summary>
 public static class TrackPieces
 {
     private const float M = TrackSeg.Mid;
