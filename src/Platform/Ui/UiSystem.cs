@@ -8,21 +8,43 @@ public sealed class UiSystem
 
     internal UiSystem(Engine.Engine engine) => this.engine = engine;
 
+    // Walks the visible part of the tree only: a hidden object hides its whole subtree.
+    private void Collect(Engine.GameObject node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiElement e && e.IsActiveAndEnabled)
+                visible.Add(e);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
+
+    private static bool SameOrder(List<UiElement> elements)
+    {
+        for (int i = 1; i < elements.Count; i++)
+            if (elements[i].Order != elements[0].Order)
+                return false;
+        return true;
+    }
+
     internal void Run()
     {
         visible.Clear();
-        foreach (var node in engine.AllObjects())
-        {
-            if (!node.ActiveInHierarchy)
-                continue;
-            foreach (var c in node.Components)
-                if (c is UiElement e && e.IsActiveAndEnabled)
-                    visible.Add(e);
-        }
+        var survivors = engine.Survivors;
+        for (int i = 0; i < survivors.Count; i++)
+            Collect(survivors[i]);
+        if (engine.Scenes.Active is { } scene)
+            for (int i = 0; i < scene.Roots.Count; i++)
+                Collect(scene.Roots[i]);
         if (visible.Count == 0)
             return;
         // Stable: equal orders keep tree order.
-        var ordered = visible.Select((e, i) => (e, i)).OrderBy(p => p.e.Order).ThenBy(p => p.i).Select(p => p.e).ToList();
+        var ordered = visible;
+        if (!SameOrder(visible))
+            ordered = visible.Select((e, i) => (e, i)).OrderBy(p => p.e.Order).ThenBy(p => p.i).Select(p => p.e).ToList();
         int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
         foreach (var e in ordered)
             e.Draw(engine.Backend, sw, sh);
