@@ -21,4 +21,7 @@ public sealed record DesktopOptions
 
     /// <summary>For the window tests: where the viewport of the last frame is saved as a PNG.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>For the window tests: told once at start-up whether the audio device opened.</summary>
+    public Action<bool>? AudioReady { get; init; }
 }

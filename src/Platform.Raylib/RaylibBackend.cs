@@ -10,7 +10,7 @@ namespace Quillot.Platform.Raylib;
 /// and reads the mouse, Escape and the window's state. <see cref="BeginFrame"/> and
 /// <see cref="EndFrame"/> wrap each engine frame inside Raylib's drawing pass.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IDisposable
+public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
 {
     private readonly Action<string> openUrl;
     private readonly TextureStore textures = new();
@@ -116,6 +116,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight) => textures.Create(png);
 
     public void OpenUrl(string url) => openUrl(url);
+
+    public void SetClipboardText(string text) => global::Raylib_cs.Raylib.SetClipboardText(text);
 
     public void Dispose()
     {

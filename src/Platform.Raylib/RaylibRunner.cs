@@ -9,8 +9,8 @@ namespace Quillot.Platform.Raylib;
 
 /// <summary>
 /// Runs the game in a desktop window: opens it, boots the engine and runs one engine frame per
-/// drawn frame until the window is closed. Escape is the game's back key, so only the window's
-/// close button ends the run.
+/// drawn frame until the window is closed or the game asks to quit. Escape is the game's back key,
+/// so it never ends the run by itself.
 /// </summary>
 public static class RaylibRunner
 {
@@ -44,17 +44,21 @@ public static class RaylibRunner
     {
         using var store = SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath());
         using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open);
-        using var engine = new GameEngine(backend, store);
+        // The audio device closes (on leaving this method) before the window does.
+        using var audio = new RaylibAudio();
+        options.AudioReady?.Invoke(audio.DeviceOpen);
+        using var engine = new GameEngine(backend, store) { Audio = audio };
         boot(engine);
 
         bool timing = Environment.GetEnvironmentVariable("QUILLOT_TIMING") == "1";
         int result = 0;
-        for (int frame = 1; !WindowShouldClose(); frame++)
+        for (int frame = 1; !WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             BeginDrawing();
             ClearBackground(Color.Black);
             backend.BeginFrame();
             engine.Frame(options.FixedFrameTime ?? Math.Clamp(GetFrameTime(), 0f, MaxFrameTime));
+            audio.Update();
             backend.EndFrame();
             bool last = frame >= options.MaxFrames;
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(backend.Viewport, path))

@@ -19,6 +19,9 @@ public sealed record PictureStats(
     int GridRows,
     double[] LumaGrid)
 {
+    /// <summary>Whether the run's audio device opened.</summary>
+    public bool AudioDeviceOpen { get; init; }
+
     public const int Columns = 20;
     public const int Rows = 12;
 

@@ -4,9 +4,9 @@ using Quillot.Platform.Raylib;
 using Quillot.Window.Runner;
 
 // Runs the real game window for a number of frames on a chosen level and mode, saves the last
-// frame as a PNG and its picture statistics as JSON next to it. Used by the window tests only.
+// frame as a PNG and its picture statistics (and whether sound was on) as JSON next to it. Used by the window tests only.
 int level = 1, mode = 1, frames = 30, width = 1280, height = 768;
-string? output = null;
+string? output = null, activityView = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     string value = args[i + 1];
@@ -18,6 +18,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--width": width = Number(value); break;
         case "--height": height = Number(value); break;
         case "--out": output = Path.GetFullPath(value); break;
+        case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
             return 2;
@@ -25,7 +26,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 }
 if (output is null || args.Length % 2 != 0)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -42,7 +43,13 @@ try
     Directory.CreateDirectory(Path.GetDirectoryName(output)!);
     File.Delete(output);
     File.Delete(Path.ChangeExtension(output, ".json"));
-    int result = RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
+    bool audioOpen = false;
+    int result = RaylibRunner.Run(engine =>
+    {
+        GameBoot.Boot(engine);
+        if (activityView is not null)
+            ActivityView.Add(engine, activityView);
+    }, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,
         Width = width,
@@ -52,10 +59,11 @@ try
         MaxFrames = frames,
         FixedFrameTime = 1f / 60f,
         ScreenshotPath = output,
+        AudioReady = open => audioOpen = open,
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), PictureStats.Of(output).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStats.Of(output) with { AudioDeviceOpen = audioOpen }).ToJson());
     return 0;
 }
 finally

@@ -13,7 +13,11 @@ public sealed record PictureStats(
     double CentreLumaDeviation,
     int GridColumns,
     int GridRows,
-    double[] LumaGrid);
+    double[] LumaGrid)
+{
+    /// <summary>Whether the run's audio device opened.</summary>
+    public bool AudioDeviceOpen { get; init; }
+}
 
 /// <summary>
 /// Screenshots of the real window, each taken once per test run and kept in screenshots/window-tests

@@ -1,7 +1,8 @@
 using ArtGen;
 
-// ArtGen: draws every picture of the game with SkiaSharp.
+// ArtGen: draws every picture of the game with SkiaSharp and synthesises its sounds.
 //   dotnet run --project tools/ArtGen -- assets [--out DIR]       writes the PNGs (default ./assets)
+//   dotnet run --project tools/ArtGen -- sounds [--out DIR]       writes the WAVs (default ./assets)
 //   dotnet run --project tools/ArtGen -- sheet [--assets DIR] [--out FILE] [--crop MODE,X,Y,W,H,SCALE]
 //                                                                  composes a contact sheet for review
 
@@ -20,6 +21,14 @@ switch (command)
         Catalogue.WriteAll(writer);
         Console.WriteLine($"ArtGen wrote {writer.Written.Count} pictures under {writer.Root}:");
         foreach (var line in writer.Written) Console.WriteLine("  " + line);
+        return 0;
+    }
+    case "sounds":
+    {
+        var root = Option("--out", Path.Combine(Directory.GetCurrentDirectory(), "assets"));
+        var lines = ArtGen.Sound.SoundCatalogue.WriteAll(root);
+        Console.WriteLine($"ArtGen wrote {lines.Count} sounds under {root}:");
+        foreach (var line in lines) Console.WriteLine("  " + line);
         return 0;
     }
     case "sheet":
@@ -41,6 +50,6 @@ switch (command)
         return 0;
     }
     default:
-        Console.Error.WriteLine("usage: ArtGen assets [--out DIR] | ArtGen sheet [--assets DIR] [--out FILE]");
+        Console.Error.WriteLine("usage: ArtGen assets [--out DIR] | ArtGen sounds [--out DIR] | ArtGen sheet [--assets DIR] [--out FILE]");
         return command == "help" ? 0 : 2;
 }

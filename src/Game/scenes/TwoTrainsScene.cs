@@ -1,3 +1,4 @@
+using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
@@ -6,13 +7,28 @@ using Quillot.Platform.Ui;
 namespace Quillot.Game;
 
 /// <summary>
-/// The authored object tree of the puzzle scene: the puzzle component with its scene data (pause
-/// button, tutorial pictures) and the pause panel with Resume, Replay and Main Menu.
+/// The authored object tree of the puzzle scene: the sound object with the music of the current
+/// mode, the puzzle component with its scene data (pause button, tutorial pictures) and the pause
+/// panel with Resume, Replay and Main Menu.
 /// </summary>
 public static class TwoTrainsScene
 {
     public static void Build(Scene scene)
     {
+        // The sound object comes first in the tree, so its per-frame step runs before the
+        // puzzle's. A jingle the puzzle raises in its own per-frame step, as it asks for the
+        // result scene, is therefore left to the result scene's sound component, which plays it
+        // in full in its first frame; served here, it would be cut off when this scene ends a
+        // moment later.
+        var sound = scene.CreateObject("Engine");
+        sound.AddComponent<AudioSource>();
+        var handler = sound.AddComponent<SoundHandler>();
+        handler.Bg = Assets.LoadClip($"Sounds/Music_{TrainMainMenu.Mode}");
+        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
+        handler.rightTapSound = Assets.LoadClip("Sounds/RightTap");
+        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
+        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+
         var root = scene.CreateObject("TwoTrains");
         var puzzle = root.AddComponent<TwoTrains>();
         puzzle.PauseTexture = Assets.LoadTexture("Ui/Pause");

@@ -4,14 +4,17 @@ using Quillot.Platform.Backend;
 namespace Quillot.Platform;
 
 /// <summary>
-/// Loads pictures by asset path ("Mode_1/Turn" -> assets/Mode_1/Turn.png under the app's base
-/// directory). A missing or broken file yields null, quietly: the game simply does not draw it.
-/// Loaded pictures are kept for the run, so reloading a scene costs nothing.
+/// Loads pictures and sounds by asset path ("Mode_1/Turn" -> assets/Mode_1/Turn.png, "Sounds/Click"
+/// -> assets/Sounds/Click.wav under the app's base directory). A missing or broken file yields
+/// null, quietly: the game simply does not draw or play it. Loaded assets are kept for the run, so
+/// reloading a scene costs nothing.
 /// </summary>
 public sealed class AssetLoader
 {
     private readonly IBackend backend;
     private readonly Dictionary<string, Texture?> cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private Audio.IAudioBackend audio = Platform.Audio.SilentAudio.Instance;
 
     public AssetLoader(IBackend backend, string root)
     {
@@ -20,6 +23,17 @@ public sealed class AssetLoader
     }
 
     public string Root { get; }
+
+    /// <summary>Who makes the clips; a new backend forgets the clips of the old one.</summary>
+    public Audio.IAudioBackend Audio
+    {
+        get => audio;
+        set
+        {
+            audio = value;
+            clips.Clear();
+        }
+    }
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -31,6 +45,21 @@ public sealed class AssetLoader
         cache[path] = texture;
         return texture;
     }
+
+    public AudioClip? LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var known))
+            return known;
+        AudioClip? clip = null;
+        if (ReadBytes(path, ".wav") is { } bytes && IsWav(bytes) && audio.CreateClip(path, bytes) is { } handle)
+            clip = new AudioClip(path, handle);
+        clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>True for a RIFF file of the WAVE kind; the backend judges the rest.</summary>
+    public static bool IsWav(ReadOnlySpan<byte> bytes) =>
+        bytes.Length >= 44 && bytes[..4].SequenceEqual("RIFF"u8) && bytes.Slice(8, 4).SequenceEqual("WAVE"u8);
 
     /// <summary>The file an asset path resolves to; null for paths that try to leave the asset folder.</summary>
     public string? FileFor(string path, string extension)
@@ -44,15 +73,14 @@ public sealed class AssetLoader
         return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
     }
 
-    private Texture? Read(string path)
+    private byte[]? ReadBytes(string path, string extension)
     {
-        var file = FileFor(path, ".png");
+        var file = FileFor(path, extension);
         if (file is null || !File.Exists(file))
             return null;
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            return File.ReadAllBytes(file);
         }
         catch (IOException)
         {
@@ -62,6 +90,12 @@ public sealed class AssetLoader
         {
             return null;
         }
+    }
+
+    private Texture? Read(string path)
+    {
+        if (ReadBytes(path, ".png") is not { } bytes)
+            return null;
         if (!TryReadPngSize(bytes, out int w, out int h))
             return null;
         var handle = backend.CreateTexture(path, bytes, w, h);

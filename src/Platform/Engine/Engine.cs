@@ -18,10 +18,11 @@ public sealed partial class Engine : IDisposable
     private readonly List<GameObject> survivors = [];
     private bool building;
 
-    public Engine(IBackend backend, ISettingsStore store, string? assetRoot = null)
+    public Engine(IBackend backend, ISettingsStore store, string? assetRoot = null, Net.IHttp? http = null)
     {
         Backend = backend;
         Store = store;
+        Http = http ?? SharedHttp.Value;
         Clock = new Clock();
         Input = new InputState();
         Routines = new RoutineScheduler(Clock);

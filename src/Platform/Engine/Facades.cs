@@ -47,6 +47,9 @@ public static class Screen
 {
     public static int Width => Engine.Current.Backend.ScreenWidth;
     public static int Height => Engine.Current.Backend.ScreenHeight;
+
+    /// <summary>Keeps the screen from sleeping while set (the platform's never-sleep setting).</summary>
+    public static bool NeverSleep { get => Engine.Current.KeepScreenOn; set => Engine.Current.KeepScreenOn = value; }
 }
 
 /// <summary>Scenes by name and by index; loads happen at the end of the frame.</summary>
@@ -58,10 +61,11 @@ public static class SceneManager
     public static int ActiveSceneIndex => Engine.Current.Scenes.ActiveIndex;
 }
 
-/// <summary>Pictures by asset path.</summary>
+/// <summary>Pictures and sounds by asset path.</summary>
 public static class Assets
 {
     public static Texture? LoadTexture(string path) => Engine.Current.Assets.LoadTexture(path);
+    public static AudioClip? LoadClip(string path) => Engine.Current.Assets.LoadClip(path);
 }
 
 /// <summary>The settings store of the running engine.</summary>
@@ -79,8 +83,39 @@ public static class Prefs
     public static void SetIntArray(string key, int[] values) => S.SetIntArray(key, values);
 }
 
-/// <summary>Platform services that are not about the frame: opening a web address.</summary>
+/// <summary>Platform services that are not about the frame: opening a web address, closing the app.</summary>
 public static class Application
 {
     public static void OpenUrl(string url) => Engine.Current.Backend.OpenUrl(url);
+
+    /// <summary>Asks the app to close after this frame.</summary>
+    public static void Quit() => Engine.Current.RequestQuit();
+}
+
+/// <summary>The HTTP client of the running engine.</summary>
+public static class Network
+{
+    private static Net.IHttp H => Engine.Current.Http;
+
+    public static Net.HttpRequest Get(string url) => H.Get(url);
+
+    public static Net.HttpRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields) => H.PostForm(url, fields);
+
+    /// <summary>Whether the device has a network connection at all.</summary>
+    public static bool IsReachable => H.IsReachable;
+}
+
+/// <summary>
+/// The platform's social sign-in of the local user. The desktop has no social network behind it,
+/// so the sign-in succeeds at once, locally, and reports that to the caller.
+/// </summary>
+public static class Social
+{
+    public static bool LocalUserAuthenticated => Engine.Current.LocalUserSignedIn;
+
+    public static void AuthenticateLocalUser(Action<bool>? done = null)
+    {
+        Engine.Current.LocalUserSignedIn = true;
+        done?.Invoke(true);
+    }
 }

@@ -49,15 +49,17 @@ public sealed class UiSystem
         foreach (var e in ordered)
             e.Draw(engine.Backend, sw, sh);
 
+        // Buttons read the input as it came. An overlay that holds the input from the game covers the
+        // screen with a button of its own, so the topmost rule gives it every click.
         var input = engine.Input;
-        if (!input.Frame.PointerUp)
+        if (!input.Raw.PointerUp)
             return;
         for (int i = ordered.Count - 1; i >= 0; i--)
         {
             if (ordered[i] is not UiButton button || !button.Interactable)
                 continue;
             var area = button.ScreenArea(sw, sh);
-            if (area.Contains(input.Frame.PointerPosition) && area.Contains(input.PressPosition))
+            if (area.Contains(input.Raw.PointerPosition) && area.Contains(input.PressPosition))
             {
                 button.Click();
                 return;

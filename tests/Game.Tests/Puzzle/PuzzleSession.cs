@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillot.Game;
+using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Store;
@@ -50,6 +51,14 @@ public sealed class PuzzleSession : IDisposable
         var area = button.ScreenArea(Host.Backend.ScreenWidth, Host.Backend.ScreenHeight);
         Host.Tap(area.X + area.Width / 2, area.Y + area.Height / 2);
     }
+
+    // How often the game asked for a sound or a vibration: the requests the sound component has
+    // served (and let through its gates) plus the one still waiting in the flag.
+    public int Vibrations => Host.Audio.Vibrations + (SoundHandler.is_vibrate2 ? 1 : 0);
+    public int Clicks => Host.Audio.Of(AudioEventKind.OneShot, "Sounds/Click").Count + (SoundHandler.is_sound2 ? 1 : 0);
+    public int RightTaps => Host.Audio.Of(AudioEventKind.OneShot, "Sounds/RightTap").Count + (SoundHandler.rightTap ? 1 : 0);
+    public int CompletionJingles => Host.Audio.Of(AudioEventKind.Play, "Sounds/LevelComplete").Count + (SoundHandler.islevelcompletesound ? 1 : 0);
+    public int FailureJingles => Host.Audio.Of(AudioEventKind.Play, "Sounds/LevelFailed").Count + (SoundHandler.islevelfailedsound ? 1 : 0);
 
     public IEnumerable<DrawCommand> TextureDraws => Host.Draws.Where(d => d.Kind == DrawKind.Texture);
 

@@ -13,12 +13,11 @@ public class TapTests
         var p = s.Puzzle;
         s.TapCell(2, 9);
         Assert.Equal((Straight, 0f, Curve, 90f), (TwoTrains.trackScene1[2, 9], TwoTrains.angle[2, 9], p.trackScene1_down[2, 9], p.angle_down[2, 9]));
-        Assert.True(SoundHandler.is_vibrate2);
+        Assert.Equal(1, s.Vibrations);
 
-        SoundHandler.is_vibrate2 = false;
         s.TapCell(2, 9);
         Assert.Equal((Curve, 90f, Straight, 0f), (TwoTrains.trackScene1[2, 9], TwoTrains.angle[2, 9], p.trackScene1_down[2, 9], p.angle_down[2, 9]));
-        Assert.True(SoundHandler.is_vibrate2);
+        Assert.Equal(2, s.Vibrations);
     }
 
     [Theory]
@@ -35,7 +34,7 @@ public class TapTests
         TwoTrains.nodepassed2[2, 9] = train2;
         s.TapCell(2, 9);
         Assert.Equal(swaps ? Straight : Curve, TwoTrains.trackScene1[2, 9]);
-        Assert.Equal(swaps, SoundHandler.is_vibrate2);
+        Assert.Equal(swaps ? 1 : 0, s.Vibrations);
     }
 
     [Fact]
@@ -63,7 +62,7 @@ public class TapTests
         s.TapCell(row, col);
         Assert.Equal(before, TwoTrains.trackScene1[row, col]);
         Assert.Equal(under, s.Puzzle.trackScene1_down[row, col]);
-        Assert.False(SoundHandler.is_vibrate2);
+        Assert.Equal(0, s.Vibrations);
     }
 
     [Fact]

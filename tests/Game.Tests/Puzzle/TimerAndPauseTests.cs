@@ -39,17 +39,16 @@ public class TimerAndPauseTests
         Assert.True(s.Puzzle.isPausePage);
         Assert.Equal(0, Time.TimeScale);
         Assert.True(PausePanel.ActiveInHierarchy);
-        Assert.True(SoundHandler.is_sound2);
+        Assert.Equal(1, s.Clicks);
 
         s.Host.RunSeconds(20);
         Assert.Equal((left, 0), (TwoTrains.TimerValue, TwoTrains.AddOnTimer));
 
-        SoundHandler.is_sound2 = false;
         s.ClickButton("Button-Resume");
         Assert.False(s.Puzzle.isPausePage);
         Assert.Equal(1, Time.TimeScale);
         Assert.False(PausePanel.ActiveInHierarchy);
-        Assert.True(SoundHandler.is_sound2);
+        Assert.Equal(2, s.Clicks);
         s.Host.RunSeconds(1.1f);
         Assert.Equal(left - 1, TwoTrains.TimerValue);
     }
@@ -62,7 +61,7 @@ public class TimerAndPauseTests
             s.Host.PressBack();
             Assert.True(s.Puzzle.isPausePage);
             Assert.True(PausePanel.ActiveInHierarchy);
-            Assert.False(SoundHandler.is_sound2);
+            Assert.Equal(0, s.Clicks);
         }
         using (var s = new PuzzleSession(2))
         {
@@ -89,7 +88,7 @@ public class TimerAndPauseTests
         Assert.True(s.Puzzle.isPausePage);
         Assert.Equal(0, Time.TimeScale);
         Assert.True(PausePanel.ActiveInHierarchy);
-        Assert.False(SoundHandler.is_sound2);
+        Assert.Equal(0, s.Clicks);
     }
 
     [Fact]
@@ -105,7 +104,7 @@ public class TimerAndPauseTests
         Assert.Equal(1, Time.TimeScale);
         Assert.False(s.Puzzle.isPausePage);
         Assert.False(PausePanel.ActiveInHierarchy);
-        Assert.True(SoundHandler.is_sound2);
+        Assert.Equal(1, s.Clicks);
     }
 
     [Fact]
@@ -117,7 +116,7 @@ public class TimerAndPauseTests
         s.Host.RunFrames(1);
         Assert.Equal(1, TrainMainMenu.TournaMentBack);
         Assert.Equal(0, Time.TimeScale);
-        Assert.True(SoundHandler.is_sound2);
+        Assert.Equal(1, s.Clicks);
         // The menu is not part of this build yet: the request is logged once and the puzzle stays.
         Assert.Single(s.Host.LogLines, l => l.Contains("'MenuScreen'"));
         Assert.Equal("TwoTrains", s.Host.ActiveScene);

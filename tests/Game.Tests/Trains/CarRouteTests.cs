@@ -128,7 +128,7 @@ public class CarRouteTests
 
         bool delivered = deliverer >= 0;
         Assert.Equal(delivered ? Blank : house, marks[2, 3]);
-        Assert.Equal(delivered, SoundHandler.rightTap);
+        Assert.Equal(delivered ? 1 : 0, b.Session.RightTaps);
         Assert.Equal(train == 1 && delivered ? 2 : 3, p.house_1);
         Assert.Equal(train == 2 && delivered ? 2 : 3, p.house_2);
         string[] expected = (string[])before.Clone();
@@ -137,9 +137,9 @@ public class CarRouteTests
         Assert.Equal(expected, Pictures(rm));
 
         // A second pass over the served cell delivers nothing.
-        SoundHandler.rightTap = false;
+        int taps = b.Session.RightTaps;
         BuildAll(b, train);
-        Assert.False(SoundHandler.rightTap);
+        Assert.Equal(taps, b.Session.RightTaps);
         Assert.Equal(train == 1 && delivered ? 2 : 3, p.house_1);
         Assert.Equal(train == 2 && delivered ? 2 : 3, p.house_2);
     }
@@ -186,7 +186,7 @@ public class CarRouteTests
         Assert.False(p.trainbluegui);
         Assert.Equal((Blank, 1), (p.trackScene1_House1[0, 1], p.house_1));
         Assert.Equal("Mode_1/01", b.Rm.textRegBlueCoach!.Path);
-        Assert.True(SoundHandler.rightTap);
+        Assert.Equal(1, b.Session.RightTaps);
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public class CarRouteTests
         Assert.True(b.StepUntil(() => p.outcomeDecided));
 
         Assert.Equal(0, TwoTrains.LevelState);
-        Assert.True(SoundHandler.islevelfailedsound);
+        Assert.Equal(1, b.Session.FailureJingles);
         Assert.Equal(1, b.Requests("LevelPrompt"));
         Assert.All(b.StopFlags(), flag => Assert.False(flag));
         // Step point 18 of cell (0, 3), a tenth of a half cell short of step point 19.
@@ -252,6 +252,6 @@ public class CarRouteTests
 
         Assert.True(b.StepUntil(() => p.outcomeDecided));
         Assert.Equal(197.5f, p.train1.X); // step point 18 of cell (0, 2)
-        Assert.True(SoundHandler.islevelfailedsound);
+        Assert.Equal(1, b.Session.FailureJingles);
     }
 }

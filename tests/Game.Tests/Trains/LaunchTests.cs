@@ -115,7 +115,7 @@ public class LaunchTests
         b.Step(100);
         Assert.Equal((0f, 0f), (p.train1.X, p.train1.Y));
         Assert.False(p.goclicked_2);
-        Assert.True(SoundHandler.islevelfailedsound);
+        Assert.Equal(1, b.Session.FailureJingles);
         Assert.Equal(0, TwoTrains.LevelState);
         Assert.Equal(1, b.Requests("LevelPrompt"));
     }
@@ -130,7 +130,7 @@ public class LaunchTests
 
         Assert.True(b.Puzzle.levelfailed);
         Assert.Equal(1, b.Puzzle.WaitForThree);
-        Assert.False(SoundHandler.islevelfailedsound);
+        Assert.Equal(0, b.Session.FailureJingles);
         Assert.Equal(0, b.Requests("LevelPrompt"));
     }
 

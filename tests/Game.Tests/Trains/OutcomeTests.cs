@@ -98,7 +98,7 @@ public class OutcomeTests
 
         Assert.Equal((flag == 0, flag == 1, flag == 3, flag == 4), (p.TrainCrash, p.TrainCrash1, p.TrainCrash3, p.TrainCrash4));
         bool crash = flag >= 0;
-        Assert.Equal(crash, SoundHandler.islevelfailedsound);
+        Assert.Equal(crash ? 1 : 0, b.Session.FailureJingles);
         Assert.Equal(crash ? 1 : 0, b.Requests("LevelPrompt"));
         Assert.All(b.StopFlags(), stopFlag => Assert.Equal(!crash, stopFlag));
         Assert.Equal(0, TwoTrains.LevelState);
@@ -115,7 +115,7 @@ public class OutcomeTests
         b.Host.RunFrames(5);
 
         Assert.False(p.TrainCrash || p.TrainCrash3);
-        Assert.False(SoundHandler.islevelfailedsound);
+        Assert.Equal(0, b.Session.FailureJingles);
         Assert.Equal(0, b.Requests("LevelPrompt"));
     }
 
@@ -157,7 +157,7 @@ public class OutcomeTests
         Assert.True(TwoTrains.rectangle_collision(p.train1_2.X, p.train1_2.Y, p.train1_2.Width, p.train1_2.Height,
             p.train3.X, p.train3.Y, p.train3.Width, p.train3.Height));
         Assert.False(p.TrainCrash4 || p.outcomeDecided);
-        Assert.False(SoundHandler.islevelfailedsound);
+        Assert.Equal(0, b.Session.FailureJingles);
     }
 
     [Fact]
@@ -168,14 +168,17 @@ public class OutcomeTests
         var p = b.Puzzle;
         p.trackScene1_House1[0, 1] = BlueHouse;
         (p.house_1, p.house_2) = (1, 0);
-        AdEngine._instance = new AdEngine();
+        // A banner list has arrived and the activity banner is switched off, so the request only marks the banner wanted.
+        var ads = AdEngine._instance!;
+        ads.bannerPriority.Add(AdNetworkCode.NET_NATIVE_ACTIVITY);
+        ads.bannerId = AdNetworkCode.NET_NATIVE_ACTIVITY;
+        ads.nativeAdBlank = true;
 
         b.Step();
 
         Assert.Equal(1, TwoTrains.LevelState);
-        Assert.True(SoundHandler.islevelcompletesound);
-        Assert.False(SoundHandler.islevelfailedsound);
-        Assert.True(AdEngine._instance.BannerShown);
+        Assert.Equal((1, 0), (b.Session.CompletionJingles, b.Session.FailureJingles));
+        Assert.True(ads.is_banner);
         Assert.Equal(1, b.Requests("LevelPrompt"));
 
         float x = p.train1.X;
@@ -214,7 +217,7 @@ public class OutcomeTests
             Assert.Equal([(0, 3)], source.Asked);
             Assert.Equal(played + 1, TrainMainMenu.GameState);
             Assert.Equal(1, TwoTrains.LevelState);
-            Assert.True(SoundHandler.islevelcompletesound);
+            Assert.Equal(1, s.CompletionJingles);
             Assert.Equal(won ? 0 : n + 4, TrainMainMenu.UserWinBack);
             int prompts = s.Host.LogLines.Count(l => l.Contains("'TournaMentPrompt'"));
             int losses = s.Host.LogLines.Count(l => l.Contains("'TournaMent'"));
@@ -260,8 +263,7 @@ public class OutcomeTests
             b.Host.RunFrames(3);
 
             Assert.Equal(0, TwoTrains.LevelState);
-            Assert.True(SoundHandler.islevelfailedsound);
-            Assert.False(SoundHandler.islevelcompletesound);
+            Assert.Equal((1, 0), (b.Session.FailureJingles, b.Session.CompletionJingles));
             Assert.Equal((1, 5), (TrainMainMenu.GameState, TrainMainMenu.UserWinBack));
             Assert.Equal((1, 0), (b.Requests("TournaMent"), b.Requests("TournaMentPrompt")));
             Assert.Empty(source.Asked);
@@ -286,7 +288,7 @@ public class OutcomeTests
         p.stoptrain();
 
         Assert.Equal(1, TwoTrains.LevelState);
-        Assert.False(SoundHandler.islevelfailedsound);
+        Assert.Equal(0, b.Session.FailureJingles);
         Assert.Equal(1, b.Requests("LevelPrompt"));
         Assert.Equal([true, true, true, true, true, true], b.StopFlags()[..6]);
     }
@@ -299,12 +301,13 @@ public class OutcomeTests
         using var s = new PuzzleSession(6, seed: championship == 0 ? null : Championship(championship, 6));
         var p = s.Puzzle;
         p.stoptrain();
-        SoundHandler.islevelfailedsound = false; // played
+        s.Host.RunFrames(1);
+        Assert.Equal(1, s.FailureJingles);
 
         p.stoptrain();
         s.Host.RunFrames(1);
 
-        Assert.False(SoundHandler.islevelfailedsound);
+        Assert.Equal(1, s.FailureJingles);
         string scene = championship == 0 ? "'LevelPrompt'" : "'TournaMent'";
         Assert.Equal(1, s.Host.LogLines.Count(l => l.Contains(scene)));
         Assert.Equal(championship == 0 ? 0 : 1, TrainMainMenu.GameState);

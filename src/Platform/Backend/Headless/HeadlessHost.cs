@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool ownsStore;
 
     public HeadlessHost(Action<Engine.Engine> boot, int width = 800, int height = 480, ISettingsStore? store = null,
-        float frameTime = 1f / 60f, string? assetRoot = null)
+        float frameTime = 1f / 60f, string? assetRoot = null, Net.IHttp? http = null, Action<Engine.Engine>? prepare = null)
     {
         previousSink = Log.Sink;
         Log.Sink = line => { lock (LogLines) LogLines.Add(line); };
@@ -21,12 +21,17 @@ public sealed class HeadlessHost : IDisposable
         ownsStore = store is null;
         Store = store ?? SqliteSettingsStore.InMemory();
         FrameTime = frameTime;
-        Engine = new Engine.Engine(Backend, Store, assetRoot);
+        Engine = new Engine.Engine(Backend, Store, assetRoot, http) { Audio = Audio };
+        prepare?.Invoke(Engine);
         boot(Engine);
     }
 
     public Engine.Engine Engine { get; }
     public HeadlessBackend Backend { get; }
+
+    /// <summary>Every sound played and vibration asked for.</summary>
+    public Audio.RecordingAudio Audio { get; } = new();
+
     public ISettingsStore Store { get; }
     public float FrameTime { get; set; }
     public List<string> LogLines { get; } = [];

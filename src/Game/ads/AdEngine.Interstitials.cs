@@ -1,0 +1,129 @@
+namespace Quillot.Game;
+
+// Interstitials. Style 1 walks the interstitial list, falling back to the activity's own
+// interstitial; style 2 plays a video from the rewarded list that grants nothing.
+public partial class AdEngine
+{
+    public const float VideoCheckDelay = 5.0f;
+
+    /// <summary>Requests an interstitial (the result screens call it when they open).</summary>
+    public void fullAd()
+    {
+        RaiseInterLoadingAd();
+        if (fulladType == 1)
+        {
+            if (fulladPriority.Count > 0)
+                StartInterstitialWalk();
+            else if (factoryInterstitialLoaded)
+                showFactoryInterstitial();
+        }
+        else if (fulladType == 2)
+        {
+            if (fulladPriority.Count > 0)
+            {
+                rewardedAd = false;
+                StartInterstitialVideo();
+            }
+            else if (factoryRewardedLoaded)
+            {
+                showFactoryRewarded();
+            }
+        }
+    }
+
+    private void StartInterstitialWalk()
+    {
+        rewardedAd = false;
+        fullAdId = fulladPriority[0];
+        fullAdPriorityIndex = 0;
+        // A list that starts with the activity is served by it at once, as any later 5 would be.
+        if (fullAdId == AdNetworkCode.NET_NATIVE_ACTIVITY)
+            showfullAds();
+        else
+            CheckRequestFullad();
+    }
+
+    private void CheckRequestFullad()
+    {
+        switch (fullAdId)
+        {
+            case AdNetworkCode.NET_FACTORY_SDK: requestFactoryInterstitial(); break;
+            case AdNetworkCode.NET_ZONE_SDK: RequestFullad(); break;
+            case AdNetworkCode.NET_PLACEMENT_SDK: LoadPlacementInterstitial(); break;
+        }
+    }
+
+    /// <summary>The current interstitial source answered: ready (true) or failed (false).</summary>
+    public void showAfterResponse(bool show)
+    {
+        if (show)
+        {
+            RaiseInterAdLoaded();
+            switch (fullAdId)
+            {
+                case AdNetworkCode.NET_PLACEMENT_SDK: ShowPlacementInterstitial(); break;
+                case AdNetworkCode.NET_ZONE_SDK: ShowZoneInterstitial(); break;
+                case AdNetworkCode.NET_FACTORY_SDK: showFactoryInterstitial(); break;
+            }
+            return;
+        }
+        if (fullAdPriorityIndex < fulladPriority.Count - 1)
+        {
+            fullAdPriorityIndex++;
+            fullAdId = fulladPriority[fullAdPriorityIndex];
+            if (fullAdId == AdNetworkCode.NET_NATIVE_ACTIVITY)
+                showfullAds();
+            else
+                CheckRequestFullad();
+            return;
+        }
+        RaiseInterAdLoaded();
+    }
+
+    private void StartInterstitialVideo()
+    {
+        if (!NetworkReachable())
+            return;
+        if (videoadPriority.Count >= 2)
+        {
+            rewardedAd = false;
+            rewardAdId = videoadPriority[0];
+            videoAdPriorityIndex = 0;
+            RaiseLoadingAd();
+            CheckfulladRequestVideoad();
+            return;
+        }
+        requestFactoryInterstitial();
+        rewardedAd = false;
+        if (factoryRewardedLoaded)
+            showFactoryRewarded();
+    }
+
+    private void CheckfulladRequestVideoad()
+    {
+        CheckRequestVideoad();
+        Invoke(nameof(CheckfulladVideoadResponse), VideoCheckDelay);
+    }
+
+    private void CheckfulladVideoadResponse()
+    {
+        if (rewardAdId == AdNetworkCode.NET_PLACEMENT_SDK && isLoadedvideo
+            || rewardAdId == AdNetworkCode.NET_ZONE_SDK && Ad is not null
+            || rewardAdId == AdNetworkCode.NET_FACTORY_SDK && factoryRewardedLoaded)
+        {
+            RaiseAdLoaded();
+            ShowVideo();
+            return;
+        }
+        if (rewardAdId is not (AdNetworkCode.NET_PLACEMENT_SDK or AdNetworkCode.NET_ZONE_SDK or AdNetworkCode.NET_FACTORY_SDK))
+            return;
+        if (videoAdPriorityIndex < videoadPriority.Count - 1)
+        {
+            videoAdPriorityIndex++;
+            rewardAdId = videoadPriority[videoAdPriorityIndex];
+            CheckfulladRequestVideoad();
+            return;
+        }
+        RaiseAdLoaded();
+    }
+}

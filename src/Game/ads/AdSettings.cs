@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The build's advertising settings: where the ad-configuration server is, which sources each
+/// kind accepts, and the account ids of the ad networks. Defaults are the build's values; the
+/// command line and the environment may override each one (see <see cref="Options"/>). An empty
+/// server address means there is no server: every exchange fails at once, without traffic.
+/// </summary>
+public sealed record AdSettings
+{
+    /// <summary>The settings of this run; the app replaces it at start-up.</summary>
+    public static AdSettings Current = new();
+
+    /// <summary>Base address of the ad-configuration server, e.g. "http://127.0.0.1:5000"; empty: none.</summary>
+    public string ServerBase { get; init; } = "";
+
+    /// <summary>The ad-config page; when not given, the server base followed by "/android/jsads1.aspx".</summary>
+    public string? ConfigPageAddress { get; init; }
+
+    /// <summary>A config page that answers exactly this text switches the activity's own banner off for the run.</summary>
+    public string StoreAddress { get; init; } = "https://quillot-train.app/store";
+
+    public string GameId { get; init; } = "1015";
+
+    public string PackageName { get; init; } = "quillot-train";
+
+    public string AppName { get; init; } = "Quillot Train";
+
+    public int[] BannerSources { get; init; } = [AdNetworkCode.NET_NATIVE_ACTIVITY];
+
+    public int[] InterstitialSources { get; init; } = [AdNetworkCode.NET_FACTORY_SDK, AdNetworkCode.NET_NATIVE_ACTIVITY];
+
+    public int[] RewardedSources { get; init; } = [AdNetworkCode.NET_FACTORY_SDK];
+
+    public string ZoneAppId { get; init; } = "quillot-zone-app";
+
+    public string InterstitialZoneId { get; init; } = "quillot-zone-inter";
+
+    public string AdViewZoneId { get; init; } = "quillot-zone-banner";
+
+    public string CurrencyZoneId { get; init; } = "quillot-zone-reward";
+
+    public string PlacementBannerId { get; init; } = "1015_1";
+
+    public string PlacementInterstitialId { get; init; } = "1015_2";
+
+    public string PlacementRewardedId { get; init; } = "1015_3";
+
+    public string ConfigPageUrl => ConfigPageAddress ?? (ServerBase.Length == 0 ? "" : ServerBase.TrimEnd('/') + "/android/jsads1.aspx");
+
+    /// <summary>The address of one configuration path; empty when there is no server.</summary>
+    public string ServerPath(string path) => ServerBase.Length == 0 ? "" : ServerBase.TrimEnd('/') + path;
+
+    /// <summary>Command-line option, environment variable and what each sets.</summary>
+    public static readonly IReadOnlyList<(string Option, string Variable, string Meaning)> Options =
+    [
+        ("--ad-server", "QUILLOT_AD_SERVER", "base address of the ad-configuration server (empty: none)"),
+        ("--ad-page", "QUILLOT_AD_PAGE", "address of the ad-config page"),
+        ("--store-address", "QUILLOT_STORE_ADDRESS", "config-page text that switches the activity banner off"),
+        ("--game-id", "QUILLOT_GAME_ID", "the game's number at the maker's servers"),
+        ("--banner-sources", "QUILLOT_BANNER_SOURCES", "accepted banner sources, e.g. 5"),
+        ("--inter-sources", "QUILLOT_INTER_SOURCES", "accepted interstitial sources, e.g. 1,5"),
+        ("--reward-sources", "QUILLOT_REWARD_SOURCES", "accepted rewarded-video sources, e.g. 1"),
+        ("--zone-app-id", "QUILLOT_ZONE_APP_ID", "zone-based SDK app id"),
+        ("--zone-inter", "QUILLOT_ZONE_INTER", "zone-based SDK interstitial zone"),
+        ("--zone-banner", "QUILLOT_ZONE_BANNER", "zone-based SDK banner zone"),
+        ("--zone-reward", "QUILLOT_ZONE_REWARD", "zone-based SDK rewarded (currency) zone"),
+        ("--placement-banner", "QUILLOT_PLACEMENT_BANNER", "placement-based SDK banner placement"),
+        ("--placement-inter", "QUILLOT_PLACEMENT_INTER", "placement-based SDK interstitial placement"),
+        ("--placement-reward", "QUILLOT_PLACEMENT_REWARD", "placement-based SDK rewarded placement"),
+    ];
+
+    /// <summary>The defaults with every variable of <see cref="Options"/> that the environment sets.</summary>
+    public static AdSettings FromEnvironment(Func<string, string?> variable)
+    {
+        var settings = new AdSettings();
+        foreach (var (option, name, _) in Options)
+            if (variable(name) is { } value)
+                settings = settings.With(option, value);
+        return settings;
+    }
+
+    public static bool IsOption(string option) => Options.Any(o => o.Option == option);
+
+    /// <summary>A copy with one option set; a source list that is not comma-separated integers is refused.</summary>
+    public AdSettings With(string option, string value) => option switch
+    {
+        "--ad-server" => this with { ServerBase = value.Trim() },
+        "--ad-page" => this with { ConfigPageAddress = value.Trim() },
+        "--store-address" => this with { StoreAddress = value },
+        "--game-id" => this with { GameId = value },
+        "--banner-sources" => this with { BannerSources = Codes(option, value) },
+        "--inter-sources" => this with { InterstitialSources = Codes(option, value) },
+        "--reward-sources" => this with { RewardedSources = Codes(option, value) },
+        "--zone-app-id" => this with { ZoneAppId = value },
+        "--zone-inter" => this with { InterstitialZoneId = value },
+        "--zone-banner" => this with { AdViewZoneId = value },
+        "--zone-reward" => this with { CurrencyZoneId = value },
+        "--placement-banner" => this with { PlacementBannerId = value },
+        "--placement-inter" => this with { PlacementInterstitialId = value },
+        "--placement-reward" => this with { PlacementRewardedId = value },
+        _ => throw new ArgumentException($"Unknown ad option {option}."),
+    };
+
+    private static int[] Codes(string option, string value)
+    {
+        var pieces = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var codes = new int[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+            if (!int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out codes[i]))
+                throw new ArgumentException($"{option} takes source codes separated by commas, not '{value}'.");
+        return codes;
+    }
+}

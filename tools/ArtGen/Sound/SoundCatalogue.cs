@@ -1,0 +1,30 @@
+namespace ArtGen.Sound;
+
+/// <summary>Every sound the game asks for, by asset path (under assets/, ".wav").</summary>
+public static class SoundCatalogue
+{
+    public static readonly (string Path, Func<float[]> Make)[] All =
+    [
+        ("Sounds/Click", Effects.Click),
+        ("Sounds/RightTap", Effects.RightTap),
+        ("Sounds/LevelComplete", Effects.LevelComplete),
+        ("Sounds/LevelFailed", Effects.LevelFailed),
+        ("Sounds/Music_1", Tunes.Jungle),
+        ("Sounds/Music_2", Tunes.Desert),
+    ];
+
+    /// <summary>Writes every sound under <paramref name="root"/>; returns one line per file.</summary>
+    public static List<string> WriteAll(string root)
+    {
+        var lines = new List<string>();
+        foreach (var (path, make) in All)
+        {
+            var samples = make();
+            var file = Path.Combine(root, path + ".wav");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, WavFile.Encode(samples));
+            lines.Add($"{path}.wav  {samples.Length / (double)WavFile.SampleRate:F2} s");
+        }
+        return lines;
+    }
+}
