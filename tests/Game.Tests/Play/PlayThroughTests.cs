@@ -9,16 +9,19 @@ namespace Quillot.Game.Tests.Play;
 [Collection("statics")]
 public class PlayThroughTests
 {
-    private const string Engine = "Mode_1/engine", Delivered = "Mode_1/engine_1", Blue = "Mode_1/3", Red = "Mode_1/2", Coach = "Mode_1/01";
+    // The pictures of an engine before and after its delivery, and of a coach after its delivery.
+    private const string Engine = "Mode_1/engine", Delivered = "Mode_1/engine_1", Coach = "Mode_1/01";
 
-    // Level 1: the curve under (4, 5) turns the engine up into the loop past the yellow house.
+    // Level 1: past red, then the curve under (4, 5) turns the engine up into the loop past yellow.
     private const string Level1 = "4,5@0.1";
 
-    // Level 2: round by the red house, back up at (5, 3), then round again by the yellow house.
-    private const string Level2 = "3,6@0.1 5,3@3.0 3,6@6.8";
+    // Level 2: (3, 6) sends the train down past red to (5, 3), which turns it back up this time
+    // round; (3, 6) set back then takes it on round the top past yellow.
+    private const string Level2 = "3,6@0.1 5,3@5.5 3,6@9.5";
 
-    // Level 3: the left loop (yellow), the right-hand side (red), and the blue house on the way back.
-    private const string Level3 = "1,3@0.1 0,2@3.0 1,4@5.0 1,3@6.0 2,7@6.5 3,3@8.0";
+    // Level 3: round the left past yellow and blue; then (3, 3), (1, 3), (0, 2), (1, 4) and (2, 7)
+    // take the second round up and out along the top to red on the right.
+    private const string Level3 = "1,3@0.1 0,2@9.0 1,3@10.0 3,3@11.0 1,4@12.0 2,7@13.0";
 
     // Level 6: train 1 does its yellow, red and blue loops while train 2 starts with the blue one
     // and then follows the same way round, each loop's points set between the two trains.
@@ -32,10 +35,11 @@ public class PlayThroughTests
         + "5,4@47.0 5,3@48.0 0,2@49.5 0,3@51.5 5,2@53.3";
 
     [Theory]
-    [InlineData(1, Level1, Engine, Coach, Coach)]
-    [InlineData(2, Level2, Engine, Coach, Coach)]
-    [InlineData(3, Level3, Delivered, Coach, Coach)]
-    public void A_one_train_level_is_won_by_its_tap_script(int level, string script, string engine, string blue, string red)
+    // Levels 1 and 2 have no blue house, so only the coaches deliver there.
+    [InlineData(1, Level1, Engine)]
+    [InlineData(2, Level2, Engine)]
+    [InlineData(3, Level3, Delivered)]
+    public void A_one_train_level_is_won_by_its_tap_script(int level, string script, string engine)
     {
         using var s = new PuzzleSession(level);
         var player = new ScriptedPlayer(s, ScriptedTap.Parse(script));
@@ -47,7 +51,7 @@ public class PlayThroughTests
         Assert.True(player.OutcomeLook.CompleteSound);
         Assert.DoesNotContain(player.Looks, l => l.FailedSound);
         var rm = p.resourcesManager;
-        Assert.Equal((engine, blue, red), (rm.textRegTrain!.Path, rm.textRegBlueCoach!.Path, rm.textRegRedCoach!.Path));
+        Assert.Equal((engine, Coach, Coach), (rm.textRegTrain!.Path, rm.textRegBlueCoach!.Path, rm.textRegRedCoach!.Path));
         AssertRightTapOnEveryDelivery(player);
         AssertTimerMatchesPlay(player);
 
@@ -143,8 +147,7 @@ public class PlayThroughTests
     /// <summary>The delivery request is raised in every frame a house counter drops, and never before the first.</summary>
     private static void AssertRightTapOnEveryDelivery(ScriptedPlayer player)
     {
-        int housesAtStart = player.Looks[0].HousesLeft;
-        var deliveries = player.Looks.Where((l, i) => l.HousesLeft < (i == 0 ? housesAtStart : player.Looks[i - 1].HousesLeft)).ToList();
+        var deliveries = player.Looks.Where((l, i) => l.HousesLeft < (i == 0 ? player.HousesAtStart : player.Looks[i - 1].HousesLeft)).ToList();
         Assert.NotEmpty(deliveries);
         Assert.All(deliveries, d => Assert.True(d.RightTap, $"no delivery sound request in frame {d.Frame}"));
         Assert.DoesNotContain(player.Looks.TakeWhile(l => l.Frame < deliveries[0].Frame), l => l.RightTap);

@@ -42,14 +42,18 @@ public sealed class ScriptedPlayer
         script = new Queue<ScriptedTap>(taps.OrderBy(t => t.AtSecond));
         probe = GameObject.Find("TwoTrains")!.AddComponent<SoundFlagProbe>();
         start = session.Host.Engine.Clock.GameTime;
+        HousesAtStart = session.Puzzle.house_1 + session.Puzzle.house_2;
     }
+
+    /// <summary>Deliveries both trains still had to make when play began.</summary>
+    public int HousesAtStart { get; }
 
     public List<FrameLook> Looks { get; } = [];
 
     /// <summary>Scripted taps that did not swap their cell (a reserved cell, or one that cannot swap).</summary>
     public List<ScriptedTap> RefusedTaps { get; } = [];
 
-    /// <summary>Seconds of play since the scene's first frame.</summary>
+    /// <summary>Seconds of play since the scene's first frame, when the level timer started.</summary>
     public double Seconds => session.Host.Engine.Clock.GameTime - start;
 
     public PlayOutcome Outcome { get; private set; }
