@@ -56,10 +56,10 @@ public static class TwoTrainsScene
         title.Area = new Rect(220, 108, 360, 48);
         title.Text = "Paused";
         title.FontSize = 34;
-        title.Tint = Rgba.FromBytes(60, 48, 36);
+        title.Tint = Rgba.FromBytes(250, 244, 228);
 
-        AddButton(panel, "Resume", 164, puzzle.ResumeClick);
-        AddButton(panel, "Replay", 236, puzzle.ReplayClick);
+        AddButton(panel, "Resume", 176, puzzle.ResumeClick);
+        AddButton(panel, "Replay", 242, puzzle.ReplayClick);
         AddButton(panel, "Main Menu", 308, puzzle.MainMenuClick);
     }
 
