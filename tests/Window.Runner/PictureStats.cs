@@ -22,6 +22,9 @@ public sealed record PictureStats(
     /// <summary>Whether the run's audio device opened.</summary>
     public bool AudioDeviceOpen { get; init; }
 
+    /// <summary>The ad engine and the adverts on screen at the last frame; only in an --ads-demo run.</summary>
+    public AdsState? Ads { get; init; }
+
     public const int Columns = 20;
     public const int Rows = 12;
 

@@ -5,12 +5,26 @@ using Quillot.Window.Runner;
 
 // Runs the real game window for a number of frames on a chosen level and mode, saves the last
 // frame as a PNG and its picture statistics (and whether sound was on) as JSON next to it. Used by the window tests only.
+// The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
+// --ads-demo asks for a banner and an interstitial once the configuration server has answered.
 int level = 1, mode = 1, frames = 30, width = 1280, height = 768;
 string? output = null, activityView = null;
-for (int i = 0; i + 1 < args.Length; i += 2)
+bool adsDemo = false, pairs = true;
+var adSettings = new AdSettings();
+for (int i = 0; i < args.Length; i++)
 {
-    string value = args[i + 1];
-    switch (args[i])
+    if (args[i] == "--ads-demo")
+    {
+        adsDemo = true;
+        continue;
+    }
+    if (i + 1 >= args.Length)
+    {
+        pairs = false;
+        break;
+    }
+    string option = args[i], value = args[++i];
+    switch (option)
     {
         case "--level": level = Number(value); break;
         case "--mode": mode = Number(value); break;
@@ -19,14 +33,25 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--height": height = Number(value); break;
         case "--out": output = Path.GetFullPath(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
+        case var _ when AdSettings.IsOption(option):
+            try
+            {
+                adSettings = adSettings.With(option, value);
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+            break;
         default:
-            Console.Error.WriteLine($"unknown option {args[i]}");
+            Console.Error.WriteLine($"unknown option {option}");
             return 2;
     }
 }
-if (output is null || args.Length % 2 != 0)
+if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--ad-server URL ...] [--ads-demo]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -35,6 +60,7 @@ if (DisplayCheck.Problem() is { } problem)
     return 1;
 }
 
+AdSettings.Current = adSettings;
 TrainMainMenu.Level = level;
 TrainMainMenu.Mode = mode;
 var scratch = Directory.CreateTempSubdirectory("quillot-window-");
@@ -49,6 +75,8 @@ try
         GameBoot.Boot(engine);
         if (activityView is not null)
             ActivityView.Add(engine, activityView);
+        if (adsDemo)
+            AdsDemo.Add(engine, frames);
     }, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,
@@ -63,7 +91,7 @@ try
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStats.Of(output) with { AudioDeviceOpen = audioOpen }).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStats.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last }).ToJson());
     return 0;
 }
 finally
