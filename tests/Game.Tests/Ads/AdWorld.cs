@@ -1,3 +1,4 @@
+using Quillot.Game.Tests.Activity;
 using Quillot.FakeAdServer;
 using Quillot.Platform.Activity;
 using Quillot.Platform.AdSdk;

@@ -1,3 +1,4 @@
+using Quillot.Game.Tests.Activity;
 using Quillot.Platform.AdSdk.Placement;
 
 namespace Quillot.Game.Tests.Ads;
@@ -50,7 +51,7 @@ public sealed class BannerTests
         await using var w = await AdWorld.Start(banner: "5");
         w.Activity.Failing.Add("setAdLayout");
 
-        Assert.Throws<InvalidOperationException>(w.Ads.UnHideAds);
+        Assert.Throws<ActivityFailure>(w.Ads.UnHideAds);
         Assert.Equal(["setAdLayout(0,0)"], BannerCalls(w));
     }
 

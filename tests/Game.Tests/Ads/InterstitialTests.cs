@@ -1,3 +1,4 @@
+using Quillot.Game.Tests.Activity;
 using Quillot.Platform.AdSdk.Fakes;
 
 namespace Quillot.Game.Tests.Ads;
@@ -76,7 +77,7 @@ public sealed class InterstitialTests
         await using var w = await AdWorld.Start(inter: "5~1");
         w.Activity.Failing.Add("loadInterstital");
 
-        Assert.Throws<InvalidOperationException>(w.Ads.fullAd);
+        Assert.Throws<ActivityFailure>(w.Ads.fullAd);
         Assert.False(w.Ads.is_alternate_ads);
     }
 
