@@ -3,19 +3,6 @@ using Quillot.Platform.Engine;
 
 namespace Quillot.Window.Runner;
 
-/// <summary>What the ad engine and the screen held at the last frame of an adverts run.</summary>
-public sealed record AdsState(
-    int? ListsArrivedAtFrame,
-    int[] BannerPriority,
-    int[] FulladPriority,
-    int[] VideoadPriority,
-    int FulladType,
-    int BannerId,
-    int FullAdId,
-    bool ActivityBannerShown,
-    bool PlaceholderBannerShown,
-    bool PlaceholderAdShown,
-    bool ActivityInterstitialShown);
 
 /// <summary>
 /// Waits until the ad engine has all three priority lists from the configuration server, then asks

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillot.Game;
 using Quillot.Platform.Raylib;
+using Quillot.Window;
 using Quillot.Window.Runner;
 
 // Runs the real game window for a number of frames on a chosen level and mode, saves the last
@@ -91,7 +92,7 @@ try
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStats.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last }).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last }).ToJson());
     return 0;
 }
 finally

@@ -8,7 +8,6 @@ public sealed class ActivityViewScreenshotTests(BoardShots shots)
 {
     private static double Luma(int r, int g, int b) => 0.2126 * r + 0.7152 * g + 0.0722 * b;
 
-    private static double Cell(PictureStats s, int row, int column) => s.LumaGrid[row * s.GridColumns + column];
 
     private static PictureStats Shoot(string view)
     {
@@ -29,10 +28,10 @@ public sealed class ActivityViewScreenshotTests(BoardShots shots)
         // The last row of cells lies wholly inside the strip; its ends carry no text.
         double strip = Luma(32, 96, 72);
         foreach (int column in new[] { 0, 1, banner.GridColumns - 2, banner.GridColumns - 1 })
-            Assert.InRange(Cell(banner, banner.GridRows - 1, column), strip - 4, strip + 4);
+            Assert.InRange(banner.Cell(banner.GridRows - 1, column), strip - 4, strip + 4);
         for (int row = 0; row < banner.GridRows - 2; row++)
             for (int column = 0; column < banner.GridColumns; column++)
-                Assert.InRange(Cell(banner, row, column) - Cell(board, row, column), -2, 2);
+                Assert.InRange(banner.Cell(row, column) - board.Cell(row, column), -2, 2);
     }
 
     [SkippableFact]
@@ -42,8 +41,8 @@ public sealed class ActivityViewScreenshotTests(BoardShots shots)
         var cool = Shoot("interstitial");
         var warm = Shoot("interstitial-alternate");
 
-        Assert.InRange(Cell(cool, 0, 0), Luma(26, 40, 82) - 3, Luma(26, 40, 82) + 3);
-        Assert.InRange(Cell(warm, 0, 0), Luma(138, 62, 28) - 3, Luma(138, 62, 28) + 3);
+        Assert.InRange(cool.Cell(0, 0), Luma(26, 40, 82) - 3, Luma(26, 40, 82) + 3);
+        Assert.InRange(warm.Cell(0, 0), Luma(138, 62, 28) - 3, Luma(138, 62, 28) + 3);
         Assert.True(cool.MeanRgb[2] > cool.MeanRgb[0] + 30, $"the cool look is not blue: {string.Join(", ", cool.MeanRgb)}");
         Assert.True(warm.MeanRgb[0] > warm.MeanRgb[2] + 30, $"the warm look is not warm: {string.Join(", ", warm.MeanRgb)}");
         // Nothing of the board shows through: far fewer colours than the board's pictures bring.

@@ -15,7 +15,6 @@ public sealed class AdvertScreenshotTests(BoardShots shots)
 
     private static double Luma(int r, int g, int b) => 0.2126 * r + 0.7152 * g + 0.0722 * b;
 
-    private static double Cell(PictureStats s, int row, int column) => s.LumaGrid[row * s.GridColumns + column];
 
     // The placeholder advert's backdrop is (24, 32, 48) at alpha 235: what lies under it shows
     // through a little, in each colour channel and so in the brightness.
@@ -70,17 +69,17 @@ public sealed class AdvertScreenshotTests(BoardShots shots)
             {
                 bool title = row is >= 3 and <= 5 && column is >= 2 and <= 17;
                 bool close = row <= 1 && column >= 18;
-                double expected = UnderBackdrop(Cell(board, row, column));
+                double expected = UnderBackdrop(board.Cell(row, column));
                 if (!title && !close)
-                    Assert.InRange(Cell(shot, row, column), expected - 1.5, expected + 1.5);
+                    Assert.InRange(shot.Cell(row, column), expected - 1.5, expected + 1.5);
             }
         // Beneath it along the bottom is the activity's green strip, not the board (whose cells there would come out about 2 brighter).
         double overStrip = UnderBackdrop(Luma(32, 96, 72));
         foreach (int column in new[] { 0, 1, shot.GridColumns - 2, shot.GridColumns - 1 })
-            Assert.InRange(Cell(shot, shot.GridRows - 1, column), overStrip - 1, overStrip + 1);
+            Assert.InRange(shot.Cell(shot.GridRows - 1, column), overStrip - 1, overStrip + 1);
         // On top: the white title across the middle and the light close button in the top right corner.
-        double titleCell = Enumerable.Range(5, 10).Max(column => Cell(shot, 4, column));
+        double titleCell = Enumerable.Range(5, 10).Max(column => shot.Cell(4, column));
         Assert.True(titleCell > UnderBackdrop(255) + 20, $"no title on the advert (brightest cell {titleCell:F1}; see {png})");
-        Assert.True(Cell(shot, 1, 18) > 150, $"no close button on the advert ({Cell(shot, 1, 18):F1}; see {png})");
+        Assert.True(shot.Cell(1, 18) > 150, $"no close button on the advert ({shot.Cell(1, 18):F1}; see {png})");
     }
 }

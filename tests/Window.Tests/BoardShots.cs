@@ -3,39 +3,6 @@ using System.Text.Json;
 
 namespace Quillot.Window.Tests;
 
-/// <summary>The figures the runner writes next to each screenshot.</summary>
-public sealed record PictureStats(
-    int Width,
-    int Height,
-    int DistinctColours,
-    double[] MeanRgb,
-    double LumaDeviation,
-    double CentreLumaDeviation,
-    int GridColumns,
-    int GridRows,
-    double[] LumaGrid)
-{
-    /// <summary>Whether the run's audio device opened.</summary>
-    public bool AudioDeviceOpen { get; init; }
-
-    /// <summary>The ad engine and the adverts on screen at the last frame; only in an --ads-demo run.</summary>
-    public AdsState? Ads { get; init; }
-}
-
-/// <summary>What the runner saw of the ad engine and its adverts at the screenshot.</summary>
-public sealed record AdsState(
-    int? ListsArrivedAtFrame,
-    int[] BannerPriority,
-    int[] FulladPriority,
-    int[] VideoadPriority,
-    int FulladType,
-    int BannerId,
-    int FullAdId,
-    bool ActivityBannerShown,
-    bool PlaceholderBannerShown,
-    bool PlaceholderAdShown,
-    bool ActivityInterstitialShown);
-
 /// <summary>
 /// Screenshots of the real window, each taken once per test run and kept in screenshots/window-tests
 /// at the repository root for a person to look at.

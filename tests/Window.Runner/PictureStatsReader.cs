@@ -1,34 +1,12 @@
-using System.Text.Json;
 using static Raylib_cs.Raylib;
 
 namespace Quillot.Window.Runner;
 
-/// <summary>
-/// Figures about a screenshot that tell a drawn board from a blank or misplaced one: how many
-/// colours it has, its mean colour, how much its brightness varies over the whole picture and over
-/// its middle, and a coarse grid of mean brightness for comparing pictures taken at other sizes.
-/// </summary>
-public sealed record PictureStats(
-    int Width,
-    int Height,
-    int DistinctColours,
-    double[] MeanRgb,
-    double LumaDeviation,
-    double CentreLumaDeviation,
-    int GridColumns,
-    int GridRows,
-    double[] LumaGrid)
+/// <summary>Computes the figures of a saved screenshot.</summary>
+public static class PictureStatsReader
 {
-    /// <summary>Whether the run's audio device opened.</summary>
-    public bool AudioDeviceOpen { get; init; }
-
-    /// <summary>The ad engine and the adverts on screen at the last frame; only in an --ads-demo run.</summary>
-    public AdsState? Ads { get; init; }
-
-    public const int Columns = 20;
-    public const int Rows = 12;
-
-    public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
+    private const int Columns = PictureStats.Columns;
+    private const int Rows = PictureStats.Rows;
 
     public static unsafe PictureStats Of(string png)
     {

@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Quillot.Window;
+
+/// <summary>
+/// Figures about a screenshot that tell a drawn board from a blank or misplaced one: how many
+/// colours it has, its mean colour, how much its brightness varies over the whole picture and over
+/// its middle, and a coarse grid of mean brightness for comparing pictures taken at other sizes.
+/// The runner writes them next to each screenshot; the window tests read them back.
+/// </summary>
+public sealed record PictureStats(
+    int Width,
+    int Height,
+    int DistinctColours,
+    double[] MeanRgb,
+    double LumaDeviation,
+    double CentreLumaDeviation,
+    int GridColumns,
+    int GridRows,
+    double[] LumaGrid)
+{
+    public const int Columns = 20;
+    public const int Rows = 12;
+
+    /// <summary>Whether the run's audio device opened.</summary>
+    public bool AudioDeviceOpen { get; init; }
+
+    /// <summary>The ad engine and the adverts on screen at the last frame; only in an --ads-demo run.</summary>
+    public AdsState? Ads { get; init; }
+
+    /// <summary>Mean brightness of one cell of the coarse grid.</summary>
+    public double Cell(int row, int column) => LumaGrid[row * GridColumns + column];
+
+    public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
+
+    public static PictureStats FromJson(string json) => JsonSerializer.Deserialize<PictureStats>(json)!;
+}
+
+/// <summary>What the ad engine and the screen held at the last frame of an adverts run.</summary>
+public sealed record AdsState(
+    int? ListsArrivedAtFrame,
+    int[] BannerPriority,
+    int[] FulladPriority,
+    int[] VideoadPriority,
+    int FulladType,
+    int BannerId,
+    int FullAdId,
+    bool ActivityBannerShown,
+    bool PlaceholderBannerShown,
+    bool PlaceholderAdShown,
+    bool ActivityInterstitialShown);
