@@ -37,6 +37,13 @@ public sealed class AssetLoader
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>Every asset path asked for so far that yielded nothing, pictures and sounds alike.</summary>
+    public IEnumerable<string> MissingPaths =>
+        cache.Where(p => p.Value is null).Select(p => p.Key).Concat(clips.Where(p => p.Value is null).Select(p => p.Key));
+
+    /// <summary>How many different asset paths were asked for so far.</summary>
+    public int RequestedCount => cache.Count + clips.Count;
+
     public Texture? LoadTexture(string path)
     {
         if (cache.TryGetValue(path, out var known))
