@@ -2,16 +2,23 @@ using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 
-/// <summary>The scenes of the game by name, in build order.</summary>
+/// <summary>The scenes of the game by name, in build order. The start scene comes first and is never loaded by name.</summary>
 public static class GameScenes
 {
+    public const string Start = "Start";
+    public const string Menu = "MenuScreen";
     public const string Puzzle = "TwoTrains";
+    public const string LevelResult = "LevelPrompt";
+    public const string Championship = "TournaMent";
+    public const string ChampionshipResult = "TournaMentPrompt";
 
-    /// <summary>Until the start-up shell exists the app opens straight on the puzzle.</summary>
-    public const string FirstScene = Puzzle;
+    public const string FirstScene = Start;
 
     public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(Start, StartScene.Build);
+        scenes.Register(Menu, MenuScreenScene.Build);
         scenes.Register(Puzzle, TwoTrainsScene.Build);
+        scenes.Register(LevelResult, LevelPromptScene.Build);
     }
 }

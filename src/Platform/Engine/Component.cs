@@ -49,6 +49,12 @@ public abstract class Component
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationFocus(bool focused) { }
 
+    /// <summary>An overlap box of this object began touching one of <paramref name="other"/>'s.</summary>
+    protected internal virtual void OnOverlapBegin(GameObject other) { }
+
+    /// <summary>Components that draw over the retained UI (a prompt above every screen) run their GUI pass after it.</summary>
+    public virtual bool GuiOverUi => false;
+
     /// <summary>Starts the routine returned by this component's parameterless method of that name; the routine carries the name.</summary>
     public Routine? StartCoroutine(string methodName)
     {

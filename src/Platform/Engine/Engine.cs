@@ -7,8 +7,8 @@ namespace Quillot.Platform.Engine;
 /// <summary>
 /// The game engine of one run: scenes, components, the frame loop, time, input, the GUI and the
 /// retained UI, the settings store and assets. One frame runs, in this order: input poll; the fixed
-/// steps due; per-frame callbacks; routines and delayed calls due; GUI passes; retained UI; the
-/// pending scene load. Everything runs on the caller's (main) thread.
+/// steps due; per-frame callbacks; overlap contacts; routines and delayed calls due; GUI passes;
+/// retained UI; the GUI passes that draw over it; the pending scene load. Everything runs on the caller's (main) thread.
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
@@ -75,18 +75,25 @@ public sealed partial class Engine : IDisposable
             }
         }
         Broadcast("Update", static c => c.Update());
+        TestOverlaps();
         Routines.Tick();
+        GuiPasses(overUi: false);
+        Ui.Run();
+        GuiPasses(overUi: true);
+        Scenes.ApplyPending();
+        components.RemoveAll(c => c.Destroyed);
+    }
+
+    private void GuiPasses(bool overUi)
+    {
         for (int i = 0, n = components.Count; i < n; i++)
         {
             var c = components[i];
-            if (!c.Started || !c.IsActiveAndEnabled)
+            if (!c.Started || !c.IsActiveAndEnabled || c.GuiOverUi != overUi)
                 continue;
             Gui.BeginPass();
             Call(c, "OnGUI", static c => c.OnGUI());
         }
-        Ui.Run();
-        Scenes.ApplyPending();
-        components.RemoveAll(c => c.Destroyed);
     }
 
     public void Dispose()

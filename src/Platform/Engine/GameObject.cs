@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quillot.Platform.Engine;
 
 /// <summary>
@@ -32,6 +34,21 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => components;
 
     public bool Destroyed { get; private set; }
+
+    /// <summary>Offset from the parent's origin, in design pixels (800 x 480); tweens and clips move it.</summary>
+    public Vector2 LocalPosition { get; set; }
+
+    /// <summary>Scale about the object's origin, applied to its own pictures and its whole subtree.</summary>
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    /// <summary>Where the object's origin sits on the design screen, and how much its subtree is scaled.</summary>
+    public (Vector2 Origin, Vector2 Scale) WorldTransform()
+    {
+        if (Parent is null)
+            return (LocalPosition, LocalScale);
+        var (origin, scale) = Parent.WorldTransform();
+        return (origin + LocalPosition * scale, scale * LocalScale);
+    }
 
     public bool ActiveSelf => activeSelf;
 

@@ -27,6 +27,14 @@ public sealed class GuiStyle
 /// <summary>A set of GUI styles; custom styles are addressed by index.</summary>
 public sealed class GuiSkin
 {
+    private static readonly Dictionary<string, GuiSkin> Resources = new(StringComparer.Ordinal);
+
+    /// <summary>Makes a skin loadable by a resource path (the game registers its skins as it boots).</summary>
+    public static void Register(string path, GuiSkin skin) => Resources[path] = skin;
+
+    /// <summary>The skin of a resource path; null when there is none.</summary>
+    public static GuiSkin? Load(string path) => Resources.GetValueOrDefault(path);
+
     public GuiStyle Button { get; set; } = new() { Name = "button", Fill = new Rgba(0.1f, 0.1f, 0.1f, 0.75f) };
 
     public GuiStyle Label { get; set; } = new() { Name = "label", Alignment = TextAlign.Left };

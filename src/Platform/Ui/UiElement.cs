@@ -4,13 +4,14 @@ using Quillot.Platform.Engine;
 namespace Quillot.Platform.Ui;
 
 /// <summary>
-/// A retained-mode UI element. Its area is given on the 800 x 480 design screen and stretched to
-/// the viewport; elements are drawn above the GUI pass, in tree order (a child over its parent),
+/// A retained-mode UI element. Its area is given in design pixels (the 800 x 480 screen) relative to
+/// its object's origin, moved and scaled with the object and its parents, and stretched to the
+/// viewport; elements are drawn above the GUI pass, in tree order (a child over its parent),
 /// lower <see cref="Order"/> first.
 /// </summary>
 public abstract class UiElement : Component
 {
-    /// <summary>Area on the 800 x 480 design screen.</summary>
+    /// <summary>Area in design pixels, relative to the object's origin.</summary>
     public Rect Area { get; set; }
 
     /// <summary>Drawing layer: higher numbers are drawn later, over lower ones.</summary>
@@ -21,8 +22,16 @@ public abstract class UiElement : Component
     /// <summary>The element's area in viewport pixels.</summary>
     public Rect ScreenArea(int sw, int sh)
     {
+        var design = DesignArea();
         float sx = sw / 800f, sy = sh / 480f;
-        return new Rect(Area.X * sx, Area.Y * sy, Area.Width * sx, Area.Height * sy);
+        return new Rect(design.X * sx, design.Y * sy, design.Width * sx, design.Height * sy);
+    }
+
+    /// <summary>The element's area on the 800 x 480 design screen, after every move and scale above it.</summary>
+    public Rect DesignArea()
+    {
+        var (origin, scale) = GameObject.WorldTransform();
+        return new Rect(origin.X + Area.X * scale.X, origin.Y + Area.Y * scale.Y, Area.Width * scale.X, Area.Height * scale.Y);
     }
 
     internal abstract void Draw(IBackend backend, int sw, int sh);

@@ -1,25 +1,64 @@
 namespace Quillot.Platform.Ui;
 
-/// <summary>Draws the visible retained-mode elements after the GUI passes and routes clicks to buttons.</summary>
+/// <summary>
+/// Draws the visible retained-mode elements after the GUI passes and routes clicks to buttons.
+/// While a modal prompt drawn elsewhere (an immediate-mode prompt over the whole screen) blocks the
+/// pointer, no element takes a click, a drag or the wheel.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly Engine.Engine engine;
     private readonly List<UiElement> visible = [];
+    private readonly List<UiScrollView> windows = [];
+    private readonly List<Func<bool>> blocks = [];
 
     internal UiSystem(Engine.Engine engine) => this.engine = engine;
 
-    // Walks the visible part of the tree only: a hidden object hides its whole subtree.
+    /// <summary>Keeps the pointer from every element in each frame in which <paramref name="modalShown"/> answers true.</summary>
+    public void BlockPointerWhile(Func<bool> modalShown) => blocks.Add(modalShown);
+
+    /// <summary>Whether the elements may read the pointer in this frame.</summary>
+    public bool PointerFree
+    {
+        get
+        {
+            for (int i = 0; i < blocks.Count; i++)
+                if (blocks[i]())
+                    return false;
+            return true;
+        }
+    }
+
+    // Walks the visible part of the tree only: a hidden object hides its whole subtree, and a
+    // scroll view hides what of its page lies outside its window.
     private void Collect(Engine.GameObject node)
     {
         if (!node.ActiveInHierarchy)
             return;
         var components = node.Components;
+        int pushed = 0;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is UiElement e && e.IsActiveAndEnabled)
+        {
+            if (components[i] is UiElement e && e.IsActiveAndEnabled && InsideWindows(e))
                 visible.Add(e);
+            else if (components[i] is UiScrollView view && view.IsActiveAndEnabled)
+            {
+                windows.Add(view);
+                pushed++;
+            }
+        }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
+        windows.RemoveRange(windows.Count - pushed, pushed);
+    }
+
+    private bool InsideWindows(UiElement e)
+    {
+        for (int i = 0; i < windows.Count; i++)
+            if (!windows[i].Shows(e))
+                return false;
+        return true;
     }
 
     private static bool SameOrder(List<UiElement> elements)
@@ -33,6 +72,7 @@ public sealed class UiSystem
     internal void Run()
     {
         visible.Clear();
+        windows.Clear();
         var survivors = engine.Survivors;
         for (int i = 0; i < survivors.Count; i++)
             Collect(survivors[i]);
@@ -52,7 +92,7 @@ public sealed class UiSystem
         // Buttons read the input as it came. An overlay that holds the input from the game covers the
         // screen with a button of its own, so the topmost rule gives it every click.
         var input = engine.Input;
-        if (!input.Raw.PointerUp)
+        if (!input.Raw.PointerUp || !PointerFree)
             return;
         for (int i = ordered.Count - 1; i >= 0; i--)
         {

@@ -8,8 +8,10 @@ using Quillot.Platform.Store;
 namespace Quillot.Game.Tests.Puzzle;
 
 /// <summary>
-/// The game booted headless on the puzzle, as the app boots it, after its first frame: the scene's
-/// set-up has run and the board has been drawn once. Every session starts from a fresh world.
+/// The puzzle scene on its own, headless, after its first frame: the scene's set-up has run and the
+/// board has been drawn once. Only the puzzle is registered, with the activity and the ad engine it
+/// calls, so a request for the result screen or the menu is logged and the trains run on. Every
+/// session starts from a fresh world.
 /// </summary>
 public sealed class PuzzleSession : IDisposable
 {
@@ -21,11 +23,19 @@ public sealed class PuzzleSession : IDisposable
         var store = SqliteSettingsStore.InMemory();
         seed?.Invoke(store);
         Store = store;
-        Host = new HeadlessHost(GameBoot.Boot, width, height, store);
+        Host = new HeadlessHost(PuzzleOnly, width, height, store);
         Host.RunFrames(1);
     }
 
     public HeadlessHost Host { get; }
+
+    public static void PuzzleOnly(Engine engine)
+    {
+        Platform.Activity.DesktopActivity.Install(engine, GameBoot.WindowTitle, showSplash: false);
+        engine.Scenes.Register(GameScenes.Puzzle, TwoTrainsScene.Build);
+        engine.CreateSurvivor(GameBoot.AdEngineObjectName).AddComponent<AdEngine>();
+        engine.Scenes.LoadNow(GameScenes.Puzzle);
+    }
 
     public ISettingsStore Store { get; }
 

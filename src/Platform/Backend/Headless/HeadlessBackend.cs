@@ -46,6 +46,13 @@ public sealed class HeadlessBackend(int width = 800, int height = 480) : IBacken
 
     public void BackUp() => pendingInput.Enqueue(() => next.BackUp = true);
 
+    /// <summary>Turns the mouse wheel over the given point (positive scrolls up).</summary>
+    public void Wheel(float x, float y, float amount) => pendingInput.Enqueue(() =>
+    {
+        position = new Vector2(x, y);
+        next.Wheel += amount;
+    });
+
     public void Focus(bool focused) => pendingInput.Enqueue(() => next.Focus = focused);
 
     public void Pause(bool paused) => pendingInput.Enqueue(() => next.Paused = paused);

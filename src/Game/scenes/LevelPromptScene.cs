@@ -1,0 +1,47 @@
+using Quillot.Platform.Audio;
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using static Quillot.Platform.Ui.Tree.UiTree;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The result screen of normal play: the completion panel with Replay, Next and Main Menu, the
+/// failure panel with Replay and Main Menu, and the place of the score submission panel. Its sound
+/// object plays the jingle the puzzle asked for on its way here; there is no music on this screen.
+/// </summary>
+public static class LevelPromptScene
+{
+    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
+
+    public static void Build(Scene scene)
+    {
+        var sound = scene.CreateObject("Engine");
+        sound.AddComponent<AudioSource>();
+        var handler = sound.AddComponent<SoundHandler>();
+        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
+        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
+        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+
+        var root = scene.CreateObject("UI Root");
+        var prompt = root.AddComponent<LevelPrompt>();
+        var level = TrainMainMenu.Level;
+        Platform.Ui.Tree.UiTree.Build(root, prompt,
+            Picture("Background", $"Mode_{(TrainMainMenu.Mode == 2 ? 2 : 1)}/bg1", Full),
+            Fill("Shade", new Rgba(0.03f, 0.06f, 0.09f, 0.45f), Full),
+            Panel("Panel-LevelComplete",
+                Picture("Card", "Result/PanelComplete", new Rect(170, 70, 460, 320)),
+                Label("Level", $"Level {level}", new Rect(170, 170, 460, 40), 26, TextAlign.Center, Cream),
+                Button("Button - Replay", "Result/Replay", new Rect(250, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
+                Button("Button - MainMenu", "Result/MainMenu", new Rect(364, 300, 72, 72), nameof(LevelPrompt.MainMenuButton)),
+                Button("Button - Next", "Result/Next", new Rect(478, 300, 72, 72), nameof(LevelPrompt.NextButton))),
+            Panel("Panel-LevelFailed",
+                Picture("Card", "Result/PanelFailed", new Rect(170, 70, 460, 320)),
+                Label("Level", $"Level {level}", new Rect(170, 170, 460, 40), 26, TextAlign.Center, Cream),
+                Button("Button - Replay", "Result/Replay", new Rect(300, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
+                Button("Button - MainMenu", "Result/MainMenu", new Rect(428, 300, 72, 72), nameof(LevelPrompt.MainMenuButton))),
+            // The score submission panel comes with the scores; its place is kept so the screen
+            // already hides it after a failure.
+            Panel("Panel - SubmitBoard"));
+    }
+}

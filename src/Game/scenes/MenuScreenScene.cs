@@ -1,0 +1,120 @@
+using System.Numerics;
+using Quillot.Platform.Audio;
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+using Quillot.Platform.Ui.Tree;
+using static Quillot.Platform.Ui.Tree.UiTree;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The main menu: the landscape with its two decorative trains, the main page with the cracked-screen
+/// intro, the corner buttons and the settings fly-out, and the pages for play selection, mode, level
+/// grid, about, privacy and exit (the exit prompt itself is the shell's). Every button is bound by
+/// name to a handler of <see cref="TrainMainMenu"/>.
+/// </summary>
+public static partial class MenuScreenScene
+{
+    private static readonly UiAtlas MenuAtlas = new("Menu");
+    private static readonly UiAtlas DecoAtlas = new("Deco");
+
+    public static void Build(Scene scene)
+    {
+        var sound = scene.CreateObject("Engine");
+        sound.AddComponent<AudioSource>();
+        var handler = sound.AddComponent<SoundHandler>();
+        handler.Bg = Assets.LoadClip("Sounds/Music_1");
+        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
+        handler.rightTapSound = Assets.LoadClip("Sounds/RightTap");
+        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
+        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+
+        var root = scene.CreateObject("UI Root");
+        var menu = root.AddComponent<TrainMainMenu>();
+        menu.Level_Atlas = new UiAtlas("LevelGrid");
+
+        UiTree.Build(root, menu,
+            Picture("Background", "Menu/Background", Full),
+            DecorativeTrains(),
+            Panel("Panel - Main",
+                Panel("Window",
+                    Picture("FrontBackground", "Menu/Foreground", Full)
+                        .SlideFrom(0, 220, 0.6f, onFinished: nameof(TrainMainMenu.Startcrackingeffect)),
+                    Panel("ButtonAppears",
+                        Picture("Title", "Menu/Title", new Rect(230, 76, 340, 98)).SlideFrom(0, -160, 0.35f),
+                        Button("Button - Play", "Menu/Play", Box(150, 150), nameof(TrainMainMenu.PlayClick))
+                            .At(400, 282).GrowFrom(0.1f, 0.35f, 0.1f))),
+                Sprite("BlackBackground", MenuAtlas, TrainMainMenu.CrackSprites[0], Full)),
+            CornerButtons(),
+            PlaySelectionPage(),
+            ModePage(),
+            LevelPage(),
+            AboutPage(),
+            PrivacyPage(),
+            Panel("Panel - Exit"));
+
+        var privacy = root.FindChild("PrivacyPolicy");
+        menu.PrivacyPolicy_Prompt = privacy;
+        menu.ResetScrollBar = privacy?.FindChild("ScrollBar")?.GetComponent<UiScrollBar>();
+        if (privacy?.FindChild("Window")?.GetComponent<UiScrollView>() is { } scroll)
+            scroll.ScrollBar = menu.ResetScrollBar;
+    }
+
+    private static UiNode CornerButtons() =>
+        Panel("Panel_Corner",
+            Button("Button - About", "Menu/About", new Rect(12, 12, 56, 56), nameof(TrainMainMenu.AboutClick)),
+            Button("Button - Privacy", "Menu/Privacy", new Rect(74, 12, 56, 56), nameof(TrainMainMenu.privacy_ok)),
+            Button("Button - More", "Menu/More", new Rect(136, 12, 56, 56), nameof(TrainMainMenu.MoreClick)),
+            Button("Button - Rate", "Menu/Rate", new Rect(546, 12, 56, 56), nameof(TrainMainMenu.RateClick)),
+            Button("Button - Share", "Menu/Share", new Rect(608, 12, 56, 56), nameof(TrainMainMenu.ShareClick)),
+            Button("Button - Score", "Menu/Score", new Rect(670, 12, 56, 56), nameof(TrainMainMenu.ScoreClick)),
+            Button("Button - Options", "Menu/Options", new Rect(732, 12, 56, 56), nameof(TrainMainMenu.OptionsClick)),
+            Panel("SettingButtonAppears",
+                Picture("Strip", "Menu/FlyoutStrip", new Rect(724, 64, 72, 140)),
+                Sprite("SoundButton", MenuAtlas, "sound_on", new Rect(732, 76, 56, 56))
+                    .With(Hot(nameof(TrainMainMenu.SoundClick))).SlideFrom(0, -30, 0.2f),
+                Sprite("VibrateButton", MenuAtlas, "vibration_on", new Rect(732, 138, 56, 56))
+                    .With(Hot(nameof(TrainMainMenu.VibrateClick))).SlideFrom(0, -60, 0.25f)));
+
+    /// <summary>Two small trains on the landscape's two lines; each marker they touch repaints them.</summary>
+    private static UiNode DecorativeTrains()
+    {
+        const float lower = 381, upper = 106;
+        static AnimationClip Run(string name, float y, float fromX, float toX, float seconds) =>
+            new(name, (0, new Vector2(fromX, y)), (seconds, new Vector2(toX, y)));
+        var clips = new[]
+        {
+            Run("New Animation", lower, -110, 300, 1.55f),
+            Run("New Animation_1", lower, 300, 910, 1.55f),
+            Run("New Animation_2", upper, -110, 300, 1.55f),
+            Run("New Animation_4", upper, 300, 910, 1.3f),
+        };
+        return Panel("Trains",
+            Marker("RedSprite", 180, lower - 24),
+            Marker("BlueSprite", 520, lower - 24),
+            Marker("GreenSprite", 150, upper - 24),
+            Marker("ArrowSprite", 600, upper - 24),
+            Sprite("Train_1", DecoAtlas, "white_train", Box(96, 44)).At(-110, lower).Clips(clips).Touches(Box(84, 36))
+                .With(o => o.AddComponent<CollisionDetection_1>()),
+            Sprite("Train_2", DecoAtlas, "white_train1", Box(96, 44)).At(-110, upper).Clips(clips).Touches(Box(84, 36))
+                .With(o => o.AddComponent<CollisionDetection_2>()),
+            Panel("TrainLoops").With(o =>
+            {
+                o.AddComponent<TrainMove>();
+                o.AddComponent<TrainMove2>();
+            }));
+    }
+
+    private static UiNode Marker(string name, float x, float y) =>
+        Picture(name, "Deco/" + name, Box(28, 28)).At(x, y).Touches(Box(24, 24));
+
+    /// <summary>Makes the object's picture clickable, bound to a handler of the menu.</summary>
+    private static Action<GameObject, Component> Hot(string handler) => (o, menu) =>
+    {
+        var area = o.GetComponent<UiImage>()!.Area;
+        var button = o.AddComponent<UiButton>();
+        button.Area = area;
+        button.Bind(menu, handler);
+    };
+}

@@ -1,0 +1,57 @@
+using Quillot.Platform.Audio;
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Gui;
+using Quillot.Platform.Ui.Tree;
+using static Quillot.Platform.Ui.Tree.UiTree;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The app's first scene: the shell with the exit prompt's pictures, the ad engine, a sound object
+/// that reads the stored sound settings, the start-up picture and the privacy prompt.
+/// </summary>
+public static class StartScene
+{
+    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
+
+    public static void Build(Scene scene)
+    {
+        // Reads the stored sound settings into the mirrors before the menu's toggles show them.
+        var sound = scene.CreateObject("Engine");
+        sound.AddComponent<AudioSource>();
+        sound.AddComponent<SoundHandler>().ButtonClip = Assets.LoadClip("Sounds/Click");
+
+        GuiSkin.Register(norvane_engine.SkinPath, new GuiSkin { Button = GuiStyle.None("button") });
+        var shellObject = scene.CreateObject("norvane_engine");
+        var shell = shellObject.AddComponent<norvane_engine>();
+        shell.game_bg = Assets.LoadTexture("Prompt/game_bg");
+        shell.txt_bg = Assets.LoadTexture("Prompt/txt_bg");
+        shell.txt_exit_text = Assets.LoadTexture("Prompt/txt_exit_text");
+        shell.txt_exit = Assets.LoadTexture("Prompt/txt_exit");
+        shell._txt_rateus = Assets.LoadTexture("Prompt/txt_rateus");
+        shell.txt_back = Assets.LoadTexture("Prompt/txt_back");
+        shell.more_games = Assets.LoadTexture("Prompt/more_games");
+        shell.download_games = Assets.LoadTexture("Prompt/download_games");
+
+        // Lives for the run; scenes reach it through AdEngine._instance.
+        var ads = scene.CreateObject(GameBoot.AdEngineObjectName);
+        ads.AddComponent<AdEngine>();
+        ads.DontDestroyOnLoad();
+
+        UiTree.Build(scene, shell,
+            Panel("UI Root",
+                Picture("Background", "Shell/StartBackground", Full),
+                Panel("PrivacyPolicy_Prompt",
+                    Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.55f), Full),
+                    Picture("Card", "Shell/PrivacyCard", new Rect(100, 50, 600, 380)),
+                    Label("Title", PrivacyText.Title, new Rect(100, 56, 600, 44), 26),
+                    Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 104, 15f, 13.5f)),
+                    Button("Accept", "Shell/Accept", new Rect(310, 378, 180, 50), nameof(norvane_engine.privacy_ok)))));
+        shell.PrivacyPolicy_Prompt = scene.Roots.Single(r => r.Name == "UI Root").FindChild("PrivacyPolicy_Prompt");
+    }
+
+    /// <summary>One left-aligned label per line, <paramref name="pitch"/> design pixels apart.</summary>
+    public static IEnumerable<UiNode> TextLines(string[] lines, float x, float y, float pitch, float size = 15, float? width = null) =>
+        lines.Select((line, i) => Label($"Line{i + 1}", line, new Rect(x, y + i * pitch, width ?? 800 - 2 * x, pitch), size, TextAlign.Left, Ink));
+}

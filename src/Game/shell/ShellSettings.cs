@@ -1,0 +1,47 @@
+namespace Quillot.Game;
+
+/// <summary>
+/// Where the shell's outward links go: the app's store page (Share, Rate) and the maker's developer
+/// page (the exit prompt's games button). Both empty by default: a button whose address is empty
+/// logs one line and does nothing else.
+/// </summary>
+public sealed record ShellSettings
+{
+    /// <summary>The settings of this run; the app replaces it at start-up.</summary>
+    public static ShellSettings Current = new();
+
+    public string StorePage { get; init; } = "";
+
+    public string DeveloperPage { get; init; } = "";
+
+    public static readonly IReadOnlyList<(string Option, string Variable, string Meaning)> Options =
+    [
+        ("--store-page", "QUILLOT_STORE_PAGE", "the app's store page (Share, Rate; empty: none)"),
+        ("--developer-page", "QUILLOT_DEVELOPER_PAGE", "the maker's page of other games (empty: none)"),
+    ];
+
+    public static bool IsOption(string option) => Options.Any(o => o.Option == option);
+
+    public static ShellSettings FromEnvironment(Func<string, string?> variable)
+    {
+        var settings = new ShellSettings();
+        foreach (var (option, name, _) in Options)
+            if (variable(name) is { } value)
+                settings = settings.With(option, value, name);
+        return settings;
+    }
+
+    /// <summary>A copy with one option set; an address that is not an absolute http or https address is refused.</summary>
+    public ShellSettings With(string option, string value, string? source = null)
+    {
+        var address = value.Trim();
+        if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)))
+            throw new ArgumentException($"{source ?? option} takes an http or https address, not '{value}'.");
+        return option switch
+        {
+            "--store-page" => this with { StorePage = address },
+            "--developer-page" => this with { DeveloperPage = address },
+            _ => throw new ArgumentException($"Unknown option {option}."),
+        };
+    }
+}

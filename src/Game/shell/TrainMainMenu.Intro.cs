@@ -1,0 +1,67 @@
+using System.Collections;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+
+namespace Quillot.Game;
+
+// The cracked-screen intro of the first visit of a run: the foreground slides in, its tween calls
+// Startcrackingeffect, the crack overlay runs through its pictures every 0.05 s and the main buttons
+// appear. Later visits open straight in the intro's end state.
+public partial class TrainMainMenu
+{
+    public UiSprite? CrackEffect;
+
+    public string[] CrackName = [];
+
+    /// <summary>5 once the intro has reached its last picture.</summary>
+    public int CrackCounter;
+
+    public GameObject? ButtonAppears, SettingbuttonAppears, ForeGround, Button_Play;
+
+    /// <summary>Called by the scene when the foreground's opening slide has run.</summary>
+    public void Startcrackingeffect()
+    {
+        CrackEffect?.GameObject.SetActive(true);
+        StartCoroutine("AnimationStart");
+    }
+
+    public IEnumerator AnimationStart()
+    {
+        // The counter never passes its last picture, however often the routine is started.
+        while (CrackCounter < 5)
+        {
+            yield return new WaitForSeconds(0.05f);
+            CrackCounter++;
+            if (CrackEffect is not null)
+                CrackEffect.SpriteName = CrackName[CrackCounter];
+        }
+        yield return new WaitForSeconds(0.05f);
+        ButtonsAppear();
+    }
+
+    public void ButtonsAppear() => ButtonAppears?.SetActive(true);
+
+    /// <summary>A returning visit: every opening tween is put at its end, without its ending firing.</summary>
+    private void SkipIntro()
+    {
+        CrackCounter = 5;
+        if (CrackEffect is not null)
+            CrackEffect.SpriteName = CrackName[5];
+        ForeGround?.GetComponent<TweenPosition>()?.FinishSilently();
+        foreach (var group in new[] { ButtonAppears, SettingbuttonAppears })
+            if (group is not null)
+                foreach (var node in Descendants(group))
+                    if (node.ActiveInHierarchy)
+                        foreach (var tween in node.Components.OfType<TweenPosition>())
+                            tween.FinishSilently();
+        Button_Play?.GetComponent<TweenScale>()?.FinishSilently();
+    }
+
+    private static IEnumerable<GameObject> Descendants(GameObject root)
+    {
+        yield return root;
+        foreach (var child in root.Children)
+            foreach (var node in Descendants(child))
+                yield return node;
+    }
+}

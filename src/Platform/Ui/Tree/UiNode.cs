@@ -1,0 +1,111 @@
+using System.Numerics;
+using Quillot.Platform.Engine;
+
+namespace Quillot.Platform.Ui.Tree;
+
+/// <summary>
+/// One object of a declared scene tree: its name, place, whether it starts shown, what it carries
+/// (pictures, labels, buttons, tweens, clips, ...) and its children. Nothing exists until
+/// <see cref="UiTree.Build(GameObject, Component, UiNode[])"/> makes the objects.
+/// </summary>
+public sealed class UiNode
+{
+    private readonly List<Action<GameObject, Component>> parts = [];
+    private readonly List<UiNode> children = [];
+
+    internal UiNode(string name, IEnumerable<UiNode> children)
+    {
+        Name = name;
+        this.children.AddRange(children);
+    }
+
+    public string Name { get; }
+    public Vector2 Position { get; private set; }
+    public Vector2 Scale { get; private set; } = Vector2.One;
+    public bool Active { get; private set; } = true;
+
+    public IReadOnlyList<UiNode> Children => children;
+
+    /// <summary>Puts the object's origin at (x, y) from its parent's.</summary>
+    public UiNode At(float x, float y)
+    {
+        Position = new Vector2(x, y);
+        return this;
+    }
+
+    public UiNode Scaled(float scale)
+    {
+        Scale = new Vector2(scale);
+        return this;
+    }
+
+    /// <summary>The object starts hidden, with its subtree.</summary>
+    public UiNode Hidden()
+    {
+        Active = false;
+        return this;
+    }
+
+    /// <summary>Adds children after the fact (for rows made in a loop).</summary>
+    public UiNode Holding(IEnumerable<UiNode> more)
+    {
+        children.AddRange(more);
+        return this;
+    }
+
+    /// <summary>Anything else the object needs; the second argument is the tree's handler component.</summary>
+    public UiNode With(Action<GameObject, Component> part)
+    {
+        parts.Add(part);
+        return this;
+    }
+
+    public UiNode With(Action<GameObject> part) => With((o, _) => part(o));
+
+    /// <summary>Slides in from <paramref name="from"/> (relative to its place) when shown; a finished handler is bound by name.</summary>
+    public UiNode SlideFrom(float dx, float dy, float duration, float delay = 0, string? onFinished = null) => With((o, handlers) =>
+    {
+        var tween = o.AddComponent<TweenPosition>();
+        tween.From = o.LocalPosition + new Vector2(dx, dy);
+        tween.To = o.LocalPosition;
+        tween.Duration = duration;
+        tween.Delay = delay;
+        if (onFinished is not null)
+            tween.Finished += UiTree.Handler(handlers, onFinished, o);
+    });
+
+    /// <summary>Grows from <paramref name="from"/> times its size to its size when shown.</summary>
+    public UiNode GrowFrom(float from, float duration, float delay = 0) => With(o =>
+    {
+        var tween = o.AddComponent<TweenScale>();
+        tween.From = new Vector2(from);
+        tween.To = o.LocalScale;
+        tween.Duration = duration;
+        tween.Delay = delay;
+    });
+
+    /// <summary>Named clips of keyframed local positions, played by the object's <see cref="Animation"/>.</summary>
+    public UiNode Clips(params AnimationClip[] clips) => With(o =>
+    {
+        var animation = o.GetComponent<Animation>() ?? o.AddComponent<Animation>();
+        foreach (var clip in clips)
+            animation.AddClip(clip);
+    });
+
+    /// <summary>A trigger area for contact events.</summary>
+    public UiNode Touches(Backend.Rect area) => With(o => o.AddComponent<OverlapBox>().Area = area);
+
+    internal GameObject Make(GameObject? parent, Scene? scene, Component? handlers, List<Action> late)
+    {
+        var obj = parent is null ? scene!.CreateObject(Name, Active) : parent.AddChild(Name, Active);
+        obj.LocalPosition = Position;
+        obj.LocalScale = Scale;
+        // Parts need the handler component, which may itself be made by a part of this tree, so
+        // they run once every object exists.
+        foreach (var part in parts)
+            late.Add(() => part(obj, handlers ?? throw new InvalidOperationException($"'{Name}' binds a handler, but the tree has none.")));
+        foreach (var child in children)
+            child.Make(obj, scene, handlers, late);
+        return obj;
+    }
+}
