@@ -114,12 +114,14 @@ public sealed class DesktopActivityBootTests
         try
         {
             host.RunFrames();
-            // No start-up shell yet, so no splash waits for one.
             var activity = GameObject.Find(DesktopActivity.ObjectName);
             Assert.NotNull(activity);
-            Assert.False(ActivityBridge.Call<bool>("isLogin"));
-            ActivityBridge.Call("onSignInButtonClicked");
+            // The shell's creation step found the player signed out and started the sign-in.
             Assert.True(ActivityBridge.Call<bool>("isLogin"));
+            // The splash covers the first second, then the shell hides it.
+            Assert.True(activity!.FindChild("ActivitySplash")!.ActiveSelf);
+            host.RunSeconds(1.05f);
+            Assert.False(activity.FindChild("ActivitySplash")!.ActiveSelf);
 
             ActivityBridge.Call("onShowLeaderboardsRequested");
             SceneManager.LoadScene(GameScenes.Puzzle);
