@@ -2,27 +2,18 @@ using Quillot.Game;
 using Quillot.Platform.Raylib;
 using Quillot.Platform.Store;
 
-string Usage = """
+string Usage = $"""
     Usage: QuillotTrain [--settings PATH] [ad options]
 
       --settings PATH   keep the game's settings and scores in PATH
-                        (default: $XDG_DATA_HOME/quillot-train/settings.db)
+                        (default: {SqliteSettingsStore.DefaultPath()})
       --help            show this text
 
     Ad options (each also read from the environment variable shown; the option wins):
     """ + "\n" + string.Join("\n", AdSettings.Options.Select(o => $"  {o.Option + " VALUE",-26}{o.Variable,-26}{o.Meaning}"));
 
 string? settings = null;
-AdSettings ads;
-try
-{
-    ads = AdSettings.FromEnvironment(Environment.GetEnvironmentVariable);
-}
-catch (ArgumentException e)
-{
-    Console.Error.WriteLine(e.Message);
-    return 2;
-}
+var adOptions = new List<(string Option, string Value)>();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -32,23 +23,36 @@ for (int i = 0; i < args.Length; i++)
             return 0;
         case "--settings" when i + 1 < args.Length:
             settings = args[++i];
-            break;
-        case var option when AdSettings.IsOption(option) && i + 1 < args.Length:
-            try
+            if (string.IsNullOrWhiteSpace(settings))
             {
-                ads = ads.With(option, args[++i]);
-            }
-            catch (ArgumentException e)
-            {
-                Console.Error.WriteLine(e.Message);
+                Console.Error.WriteLine("--settings takes the path of a settings file, not an empty one.");
                 return 2;
             }
+            break;
+        case var option when AdSettings.IsOption(option) && i + 1 < args.Length:
+            adOptions.Add((option, args[++i]));
             break;
         default:
             Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
             Console.Error.WriteLine(Usage);
             return 2;
     }
+}
+
+// An option wins over its variable, so a variable whose option is given is not even read.
+AdSettings ads;
+try
+{
+    var given = adOptions.Select(o => o.Option).ToHashSet();
+    ads = AdSettings.FromEnvironment(name =>
+        AdSettings.Options.Any(o => o.Variable == name && given.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name));
+    foreach (var (option, value) in adOptions)
+        ads = ads.With(option, value);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
 }
 
 AdSettings.Current = ads;

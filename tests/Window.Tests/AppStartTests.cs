@@ -17,6 +17,11 @@ public sealed class AppStartTests
         { "", ["--help"], 0, "--settings PATH" },
         { "", ["--settings"], 2, "incomplete option: --settings" },
         { "", ["--level", "3"], 2, "Unknown or incomplete option: --level" },
+        { "", ["--settings", ""], 2, "--settings takes the path of a settings file" },
+        { "", ["--ad-server", "localhost:5080"], 2, "--ad-server takes an absolute http or https address" },
+        { "", ["--ad-page", "/android/jsads1.aspx"], 2, "--ad-page takes an absolute http or https address" },
+        { "", ["--store-address", "store"], 2, "--store-address takes an absolute http or https address" },
+        { "", ["--ad-server", "http://127.0.0.1:5080"], 1, "needs a graphical display" },
     };
 
     [Theory]
@@ -24,6 +29,28 @@ public sealed class AppStartTests
     public void Exits_with_a_message(string display, string[] args, int exitCode, string message)
     {
         var run = ChildApp.Run(ChildApp.AppDll, args, display);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(message, run.Output + run.Errors);
+    }
+
+    public static TheoryData<string, string, string[], int, string> EnvironmentCases => new()
+    {
+        // variable, its value | options | exit code, message
+        { "QUILLOT_AD_SERVER", "localhost:5080", [], 2, "QUILLOT_AD_SERVER takes an absolute http or https address" },
+        { "QUILLOT_INTER_SOURCES", "1;5", [], 2, "QUILLOT_INTER_SOURCES takes source codes" },
+        // The option wins, so its variable's bad value does not matter.
+        { "QUILLOT_AD_SERVER", "localhost:5080", ["--ad-server", ""], 1, "needs a graphical display" },
+        { "QUILLOT_AD_PAGE", "nowhere", ["--help"], 0, "--ad-page" },
+        // Help shows where the settings really go, not a template of the rule.
+        { "XDG_DATA_HOME", "/tmp/quillot-xdg", ["--help"], 0, "(default: /tmp/quillot-xdg/quillot-train/settings.db)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EnvironmentCases))]
+    public void Reads_the_environment_and_names_a_bad_variable(string variable, string value, string[] args, int exitCode, string message)
+    {
+        var run = ChildApp.Run(ChildApp.AppDll, args, "", new Dictionary<string, string?> { [variable] = value });
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(message, run.Output + run.Errors);

@@ -39,6 +39,12 @@ public sealed class AdConfigServer : IAsyncDisposable
 
     public IReadOnlyList<RecordedRequest> Requests => requests.ToArray();
 
+    /// <summary>Called with each request as it arrives, on a server thread.</summary>
+    public Action<RecordedRequest>? Arrived { get; set; }
+
+    /// <summary>Cancelled once the server begins to stop, by <see cref="DisposeAsync"/> or a stop signal.</summary>
+    public CancellationToken Stopping => app.Lifetime.ApplicationStopping;
+
     /// <summary>Sets the reply of one path; a path without one answers 404.</summary>
     public AdConfigServer Reply(string path, FakeReply reply)
     {
@@ -78,7 +84,9 @@ public sealed class AdConfigServer : IAsyncDisposable
             }
         }
         string path = context.Request.Path.Value ?? "/";
-        requests.Enqueue(new RecordedRequest(context.Request.Method, path, context.Request.ContentType ?? "", form));
+        var recorded = new RecordedRequest(context.Request.Method, path, context.Request.ContentType ?? "", form);
+        requests.Enqueue(recorded);
+        Arrived?.Invoke(recorded);
         if (!replies.TryGetValue(path, out var reply))
         {
             context.Response.StatusCode = 404;

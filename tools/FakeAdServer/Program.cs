@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
 using Quillot.FakeAdServer;
 
 const string Usage = """
     Usage: dotnet run --project tools/FakeAdServer -- [--port N] [--banner TEXT] [--inter TEXT] [--reward TEXT] [--page TEXT]
 
-      Serves the ad-configuration paths on 127.0.0.1 until Ctrl+C. Defaults: port 5080,
+      Serves the ad-configuration paths on 127.0.0.1 until Ctrl+C or SIGTERM, printing each
+      request as it arrives. Defaults: port 5080 (0: any free port),
       banner "5", inter "1#5~1", reward "1", page "" (the activity banner stays on).
       Start the game with --ad-server http://127.0.0.1:5080 to use it.
     """;
@@ -35,14 +37,22 @@ for (int i = 0; i < args.Length; i++)
 await using var server = await AdConfigServer.StartAsync(port);
 foreach (var (path, text) in replies)
     server.Reply(path, text);
-Console.WriteLine($"Fake ad-configuration server on {server.BaseAddress} (Ctrl+C to stop)");
+// Each request the moment it arrives, so a person watching sees the game talk.
+server.Arrived = r =>
+    Console.WriteLine($"{r.Method} {r.Path} {string.Join("&", r.Form.Select(f => f.Key + "=" + f.Value))}".TrimEnd());
+Console.WriteLine($"Fake ad-configuration server on {server.BaseAddress} (Ctrl+C or SIGTERM to stop)");
+
+// Ctrl+C and SIGTERM (a test runner, a service manager) both end the run cleanly, with exit code 0.
 var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) =>
-{
-    e.Cancel = true;
-    stop.TrySetResult();
-};
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+using var stopping = server.Stopping.Register(() => stop.TrySetResult());
 await stop.Task;
-foreach (var r in server.Requests)
-    Console.WriteLine($"{r.Method} {r.Path} {string.Join("&", r.Form.Select(f => f.Key + "=" + f.Value))}");
+Console.WriteLine("Stopped.");
 return 0;
+
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    stop.TrySetResult();
+}

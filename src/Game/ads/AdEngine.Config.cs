@@ -5,37 +5,52 @@ namespace Quillot.Game;
 
 // The ad-config page check and the three configuration exchanges, each once per run and never
 // retried. A reply is read as far as it is readable; in every case the kind's initialiser runs next.
+// A reply is parsed on the main thread, so its cap also bounds that work to a sliver of a frame.
 public partial class AdEngine
 {
     public const string BannerPath = "/sdk/banner.aspx";
     public const string InterstitialPath = "/sdk/inter.aspx";
     public const string RewardedPath = "/sdk/reward.aspx";
 
+    /// <summary>A configuration reply is a handful of codes (the page, one address): 8 KB is room to spare.</summary>
+    public const int ConfigReplyLimit = 8 * 1024;
+
     private IEnumerator CheckAdConfigPage()
     {
-        var request = Network.Get(url);
+        var request = Network.Get(url, ConfigReplyLimit);
         while (!request.IsDone)
             yield return null;
+        LogFailure("ad-config page", url, request);
         nativeAdBlank = request.Error is null && request.Text == AdSettings.Current.StoreAddress;
     }
 
     private IEnumerator BannerExchange() =>
-        Exchange(BannerPath, text => AdReplyGrammar.ReadCodes(text, bannerPriority), InitBanner);
+        Exchange("banner", BannerPath, text => AdReplyGrammar.ReadCodes(text, bannerPriority), InitBanner);
 
     private IEnumerator InterstitialExchange() =>
-        Exchange(InterstitialPath, text => AdReplyGrammar.ReadInterstitial(text, ref fulladType, fulladPriority), InitInterstitial);
+        Exchange("interstitial", InterstitialPath, text => AdReplyGrammar.ReadInterstitial(text, ref fulladType, fulladPriority), InitInterstitial);
 
     private IEnumerator RewardedExchange() =>
-        Exchange(RewardedPath, text => AdReplyGrammar.ReadCodes(text, videoadPriority), InitRewarded);
+        Exchange("rewarded", RewardedPath, text => AdReplyGrammar.ReadCodes(text, videoadPriority), InitRewarded);
 
-    private IEnumerator Exchange(string path, Action<string> read, Action initialise)
+    private IEnumerator Exchange(string kind, string path, Action<string> read, Action initialise)
     {
-        var request = Network.PostForm(AdSettings.Current.ServerPath(path), DeviceForm());
+        var address = AdSettings.Current.ServerPath(path);
+        var request = Network.PostForm(address, DeviceForm(), ConfigReplyLimit);
         while (!request.IsDone)
             yield return null;
+        LogFailure($"{kind} configuration", address, request);
         if (request.Error is null && request.Text is { } text)
             read(text);
         initialise();
+    }
+
+    // One line per failed exchange: which one and why, never the form (it carries the device id).
+    // Without an address there was no exchange to fail: that is the build without a server.
+    private static void LogFailure(string exchange, string address, Platform.Net.HttpRequest request)
+    {
+        if (address.Length > 0 && request.Error is { } error)
+            Log.Warn($"Ads: the {exchange} exchange failed: {error}");
     }
 
     /// <summary>The device-detail form, fields in the server's order.</summary>

@@ -9,13 +9,14 @@ public partial class AdEngine
     /// <summary>Requests a rewarded video (the offer button); no error reaches the caller.</summary>
     public void videoAd()
     {
-        if (!NetworkReachable())
-        {
-            RaiseSorryPrompt();
-            return;
-        }
+        // The offline answer runs the sorry prompt's handlers, which can throw as well as any other step.
         try
         {
+            if (!NetworkReachable())
+            {
+                RaiseSorryPrompt();
+                return;
+            }
             if (videoadPriority.Count == 0)
             {
                 requestFactoryInterstitial();

@@ -57,7 +57,7 @@ public sealed record AdSettings
     public static readonly IReadOnlyList<(string Option, string Variable, string Meaning)> Options =
     [
         ("--ad-server", "QUILLOT_AD_SERVER", "base address of the ad-configuration server (empty: none)"),
-        ("--ad-page", "QUILLOT_AD_PAGE", "address of the ad-config page"),
+        ("--ad-page", "QUILLOT_AD_PAGE", "address of the ad-config page (empty: none)"),
         ("--store-address", "QUILLOT_STORE_ADDRESS", "config-page text that switches the activity banner off"),
         ("--game-id", "QUILLOT_GAME_ID", "the game's number at the maker's servers"),
         ("--banner-sources", "QUILLOT_BANNER_SOURCES", "accepted banner sources, e.g. 5"),
@@ -73,27 +73,32 @@ public sealed record AdSettings
     ];
 
     /// <summary>The defaults with every variable of <see cref="Options"/> that the environment sets.</summary>
+    /// <exception cref="ArgumentException">A value is refused; the message names the variable.</exception>
     public static AdSettings FromEnvironment(Func<string, string?> variable)
     {
         var settings = new AdSettings();
         foreach (var (option, name, _) in Options)
             if (variable(name) is { } value)
-                settings = settings.With(option, value);
+                settings = settings.Set(option, value, name);
         return settings;
     }
 
     public static bool IsOption(string option) => Options.Any(o => o.Option == option);
 
-    /// <summary>A copy with one option set; a source list that is not comma-separated integers is refused.</summary>
-    public AdSettings With(string option, string value) => option switch
+    /// <summary>A copy with one option set; a source list or an address that does not parse is refused.</summary>
+    /// <exception cref="ArgumentException">A value is refused; the message names the option.</exception>
+    public AdSettings With(string option, string value) => Set(option, value, option);
+
+    // "source" is what the player wrote the value under, the option or the variable, so an error points at it.
+    private AdSettings Set(string option, string value, string source) => option switch
     {
-        "--ad-server" => this with { ServerBase = value.Trim() },
-        "--ad-page" => this with { ConfigPageAddress = value.Trim() },
-        "--store-address" => this with { StoreAddress = value },
+        "--ad-server" => this with { ServerBase = Address(source, value, mayBeEmpty: true) },
+        "--ad-page" => this with { ConfigPageAddress = Address(source, value, mayBeEmpty: true) },
+        "--store-address" => this with { StoreAddress = Address(source, value, mayBeEmpty: false) },
         "--game-id" => this with { GameId = value },
-        "--banner-sources" => this with { BannerSources = Codes(option, value) },
-        "--inter-sources" => this with { InterstitialSources = Codes(option, value) },
-        "--reward-sources" => this with { RewardedSources = Codes(option, value) },
+        "--banner-sources" => this with { BannerSources = Codes(source, value) },
+        "--inter-sources" => this with { InterstitialSources = Codes(source, value) },
+        "--reward-sources" => this with { RewardedSources = Codes(source, value) },
         "--zone-app-id" => this with { ZoneAppId = value },
         "--zone-inter" => this with { InterstitialZoneId = value },
         "--zone-banner" => this with { AdViewZoneId = value },
@@ -104,13 +109,26 @@ public sealed record AdSettings
         _ => throw new ArgumentException($"Unknown ad option {option}."),
     };
 
-    private static int[] Codes(string option, string value)
+    // A server address is used as it is written, so a relative or non-web one is refused at start
+    // rather than failing every exchange of the run. Empty means "no server" where that is allowed.
+    private static string Address(string source, string value, bool mayBeEmpty)
+    {
+        var address = value.Trim();
+        if (address.Length == 0 && mayBeEmpty)
+            return address;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.Host.Length > 0)
+            return address;
+        throw new ArgumentException(
+            $"{source} takes an absolute http or https address such as http://127.0.0.1:5080{(mayBeEmpty ? " (or nothing, for none)" : "")}, not '{value}'.");
+    }
+
+    private static int[] Codes(string source, string value)
     {
         var pieces = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var codes = new int[pieces.Length];
         for (int i = 0; i < pieces.Length; i++)
             if (!int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out codes[i]))
-                throw new ArgumentException($"{option} takes source codes separated by commas, not '{value}'.");
+                throw new ArgumentException($"{source} takes source codes separated by commas, not '{value}'.");
         return codes;
     }
 }

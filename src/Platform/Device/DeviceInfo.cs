@@ -18,17 +18,8 @@ public sealed class DeviceInfo(string packageName, string productName, string da
         Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
         ?? Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    /// <summary>The system language as an English name ("English", "German").</summary>
-    public static string SystemLanguage
-    {
-        get
-        {
-            var culture = CultureInfo.CurrentUICulture;
-            while (!culture.IsNeutralCulture && culture.Parent != CultureInfo.InvariantCulture && !Equals(culture.Parent, culture))
-                culture = culture.Parent;
-            return culture == CultureInfo.InvariantCulture || string.IsNullOrEmpty(culture.EnglishName) ? "English" : culture.EnglishName;
-        }
-    }
+    /// <summary>The system language as the platform's language enumeration names it ("English", "ChineseSimplified").</summary>
+    public static string SystemLanguage => LanguageNames.Of(CultureInfo.CurrentUICulture);
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 

@@ -97,9 +97,10 @@ public static class Network
 {
     private static Net.IHttp H => Engine.Current.Http;
 
-    public static Net.HttpRequest Get(string url) => H.Get(url);
+    public static Net.HttpRequest Get(string url, int replyLimit = Net.IHttp.DefaultReplyLimit) => H.Get(url, replyLimit);
 
-    public static Net.HttpRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields) => H.PostForm(url, fields);
+    public static Net.HttpRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields,
+        int replyLimit = Net.IHttp.DefaultReplyLimit) => H.PostForm(url, fields, replyLimit);
 
     /// <summary>Whether the device has a network connection at all.</summary>
     public static bool IsReachable => H.IsReachable;

@@ -3,17 +3,21 @@ using System.Net.NetworkInformation;
 namespace Quillot.Platform.Net;
 
 /// <summary>
-/// The one HttpClient of the run, with a time-out. Outside input only ever travels as encoded form
-/// values; addresses come from settings. Replies are read on the thread pool and handed over as a
+/// The one HttpClient of the run, with a time-out over the whole exchange, reply body included.
+/// Outside input only ever travels as encoded form values; addresses come from settings. Replies
+/// are read on the thread pool, each with a size cap enforced while reading, and handed over as a
 /// finished task, which the main thread polls.
 /// </summary>
 public sealed class HttpService : IHttp, IDisposable
 {
     private readonly HttpClient client;
+    private readonly TimeSpan timeout;
 
     public HttpService(TimeSpan? timeout = null)
     {
-        client = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(15) };
+        this.timeout = timeout ?? TimeSpan.FromSeconds(15);
+        // The time-out is ours (below): the client's own stops at the headers once the body is streamed.
+        client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>Forces the reachability answer (tests, and a setting to play offline).</summary>
@@ -21,30 +25,36 @@ public sealed class HttpService : IHttp, IDisposable
 
     public bool IsReachable => ReachableOverride ?? NetworkInterface.GetIsNetworkAvailable();
 
-    public HttpRequest Get(string url) => Send(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+    public HttpRequest Get(string url, int replyLimit = IHttp.DefaultReplyLimit) =>
+        Send(url, replyLimit, () => new HttpRequestMessage(HttpMethod.Get, url));
 
-    public HttpRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields) =>
-        Send(url, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) });
+    public HttpRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, int replyLimit = IHttp.DefaultReplyLimit) =>
+        Send(url, replyLimit, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) });
 
-    private HttpRequest Send(string url, Func<HttpRequestMessage> make)
+    private HttpRequest Send(string url, int replyLimit, Func<HttpRequestMessage> make)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(replyLimit);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            return HttpRequest.Failed($"not a web address: {url}");
-        return new HttpRequest(Exchange(make));
+            return HttpRequest.Failed(url.Length == 0 ? "no address" : $"not a web address: {url}");
+        return new HttpRequest(Exchange(make, replyLimit));
     }
 
-    private async Task<(string? Text, string? Error)> Exchange(Func<HttpRequestMessage> make)
+    private async Task<(string? Text, string? Error)> Exchange(Func<HttpRequestMessage> make, int replyLimit)
     {
+        using var cancel = new CancellationTokenSource(timeout);
         try
         {
             using var request = make();
-            using var reply = await client.SendAsync(request).ConfigureAwait(false);
-            string text = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return reply.IsSuccessStatusCode ? (text, null) : (null, $"HTTP {(int)reply.StatusCode}");
+            // Headers first, so that the body is streamed through the cap instead of buffered whole.
+            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            if (!reply.IsSuccessStatusCode)
+                return (null, $"HTTP {(int)reply.StatusCode}");
+            var text = await BoundedBody.ReadAsync(reply.Content, replyLimit, cancel.Token).ConfigureAwait(false);
+            return text is null ? (null, $"reply longer than {replyLimit} bytes") : (text, null);
         }
-        catch (TaskCanceledException)
+        catch (OperationCanceledException)
         {
-            return (null, "timed out");
+            return (null, $"timed out after {timeout.TotalSeconds:0.#} s");
         }
         catch (Exception e) when (e is HttpRequestException or InvalidOperationException or IOException)
         {

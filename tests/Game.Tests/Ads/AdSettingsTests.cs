@@ -40,14 +40,54 @@ public sealed class AdSettingsTests
     [InlineData("--banner-sources", "5;6")]
     [InlineData("--reward-sources", "one")]
     [InlineData("--no-such-option", "1")]
-    public void A_bad_option_or_source_list_is_refused(string option, string value) =>
-        Assert.Throws<ArgumentException>(() => new AdSettings().With(option, value));
+    [InlineData("--ad-server", "127.0.0.1:5080")]
+    [InlineData("--ad-server", "localhost")]
+    [InlineData("--ad-server", "/sdk")]
+    [InlineData("--ad-server", "ftp://127.0.0.1/")]
+    [InlineData("--ad-server", "file:///tmp/ads")]
+    [InlineData("--ad-server", "http://")]
+    [InlineData("--ad-page", "jsads1.aspx")]
+    [InlineData("--store-address", "")]
+    [InlineData("--store-address", "quillot-train.app/store")]
+    public void A_bad_option_source_list_or_address_is_refused_under_its_option(string option, string value)
+    {
+        var e = Assert.Throws<ArgumentException>(() => new AdSettings().With(option, value));
+        Assert.StartsWith(option, e.Message.Replace("Unknown ad option ", ""));
+    }
+
+    [Theory]
+    [InlineData("--ad-server", " http://127.0.0.1:5080 ", "http://127.0.0.1:5080")]
+    [InlineData("--ad-server", "", "")]
+    [InlineData("--ad-page", "https://ads.example/page?x=1", "https://ads.example/page?x=1")]
+    [InlineData("--ad-page", "  ", "")]
+    [InlineData("--store-address", "HTTPS://quillot-train.app/store", "HTTPS://quillot-train.app/store")]
+    public void An_absolute_web_address_or_nothing_is_taken(string option, string value, string kept)
+    {
+        var s = new AdSettings().With(option, value);
+        Assert.Equal(kept, option switch
+        {
+            "--ad-server" => s.ServerBase,
+            "--ad-page" => s.ConfigPageAddress,
+            _ => s.StoreAddress,
+        });
+    }
+
+    [Theory]
+    [InlineData("QUILLOT_AD_SERVER", "127.0.0.1:5080")]
+    [InlineData("QUILLOT_AD_PAGE", "nowhere")]
+    [InlineData("QUILLOT_REWARD_SOURCES", "1;4")]
+    public void A_bad_environment_value_is_reported_under_its_variable(string variable, string value)
+    {
+        var e = Assert.Throws<ArgumentException>(() =>
+            AdSettings.FromEnvironment(name => name == variable ? value : null));
+        Assert.StartsWith(variable + " takes ", e.Message);
+    }
 
     [Fact]
     public void Every_option_has_its_own_variable_and_is_accepted()
     {
         Assert.Equal(AdSettings.Options.Count, AdSettings.Options.Select(o => o.Variable).Distinct().Count());
         foreach (var (option, _, _) in AdSettings.Options)
-            Assert.NotNull(new AdSettings().With(option, "1"));
+            Assert.NotNull(new AdSettings().With(option, option.Contains("address") || option.StartsWith("--ad-") ? "http://127.0.0.1:1" : "1"));
     }
 }

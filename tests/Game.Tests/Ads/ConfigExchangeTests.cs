@@ -58,6 +58,36 @@ public sealed class ConfigExchangeTests
         Assert.Equal([1], slow.Ads.videoadPriority);
     }
 
+    [Theory]
+    [InlineData("", 4096)]
+    [InlineData("5", 0)]
+    public async Task A_reply_is_read_up_to_the_configuration_cap_and_refused_past_it(string extra, int codes)
+    {
+        // "5#" 4096 times is exactly the cap; one more byte makes the reply a failed exchange.
+        var banner = string.Concat(Enumerable.Repeat("5#", AdEngine.ConfigReplyLimit / 2)) + extra;
+        await using var w = await AdWorld.Start(banner, "1#5~1", "1");
+
+        Assert.Equal(codes, w.Ads.bannerPriority.Count);
+        Assert.Equal(5, w.Ads.bannerId);
+        Assert.Equal([1, 5], w.Ads.fulladPriority);
+    }
+
+    [Fact]
+    public async Task Each_failed_exchange_logs_one_line_that_names_it_and_no_device_detail()
+    {
+        await using var w = await AdWorld.Start(banner: new string('5', 1 << 20), inter: null, reward: "1", page: null);
+
+        Assert.Equal(
+        [
+            "[warn] Ads: the ad-config page exchange failed: HTTP 404",
+            "[warn] Ads: the banner configuration exchange failed: reply longer than 8192 bytes",
+            "[warn] Ads: the interstitial configuration exchange failed: HTTP 404",
+        ], w.Host.LogLines.Where(line => line.Contains("Ads:")).Order());
+        Assert.Equal([1], w.Ads.videoadPriority);
+        foreach (var detail in w.Ads.DeviceForm().Where(f => f.Key is "id" or "model" or "osver").Select(f => f.Value))
+            Assert.DoesNotContain(w.Host.LogLines, line => line.Contains(detail));
+    }
+
     [Fact]
     public async Task Lists_are_cut_to_the_accepted_sources_and_their_sdks_initialised()
     {
@@ -124,6 +154,7 @@ public sealed class ConfigExchangeTests
         await using var w = await AdWorld.Start("6", "1#5~1", "1", noServer: true);
 
         Assert.Empty(w.Server.Requests);
+        Assert.DoesNotContain(w.Host.LogLines, line => line.Contains("Ads:"));
         Assert.True(w.Host.Engine.Clock.FrameCount <= 3);
         Assert.Equal((5, 5, 1), (w.Ads.bannerId, w.Ads.fullAdId, w.Ads.rewardAdId));
         Assert.False(w.Ads.nativeAdBlank);

@@ -22,6 +22,28 @@ public sealed class RewardedTests
     }
 
     [Fact]
+    public async Task A_sorry_handler_that_throws_offline_does_not_reach_the_caller()
+    {
+        await using var w = await AdWorld.Start(reward: "1");
+        AdEngine.OnSorryPrompt += () => throw new InvalidOperationException("the prompt broke");
+        w.Http.ReachableOverride = false;
+
+        var thrown = Record.Exception(w.Ads.videoAd);
+        w.Settle();
+
+        Assert.Null(thrown);
+        Assert.Equal(["OnSorryPrompt"], w.Events);
+        Assert.False(w.Ads.rewardedAd);
+        Assert.Empty(w.Factory.Made);
+
+        // Back online, the next request walks the list as usual.
+        w.Http.ReachableOverride = true;
+        w.Ads.videoAd();
+        w.RunUntil(() => w.Factory.Made.Count == 1 && w.Factory.Made[0].Shows == 1);
+        Assert.Equal(["OnSorryPrompt", "OnLoadingAd", "OnAdLoaded"], w.Events);
+    }
+
+    [Fact]
     public async Task A_factory_video_that_completes_grants_one_reward_on_the_main_thread()
     {
         await using var w = await AdWorld.Start(reward: "1");
