@@ -9,11 +9,12 @@ string Usage = $"""
                         (default: {SqliteSettingsStore.DefaultPath()})
       --help            show this text
 
-    Ad options (each also read from the environment variable shown; the option wins):
-    """ + "\n" + string.Join("\n", AdSettings.Options.Select(o => $"  {o.Option + " VALUE",-26}{o.Variable,-26}{o.Meaning}"));
+    Link and ad options (each also read from the environment variable shown; the option wins):
+    """ + "\n" + string.Join("\n", ShellSettings.Options.Concat(AdSettings.Options).Select(o => $"  {o.Option + " VALUE",-26}{o.Variable,-26}{o.Meaning}"));
 
 string? settings = null;
 var adOptions = new List<(string Option, string Value)>();
+var linkOptions = new List<(string Option, string Value)>();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -32,6 +33,9 @@ for (int i = 0; i < args.Length; i++)
         case var option when AdSettings.IsOption(option) && i + 1 < args.Length:
             adOptions.Add((option, args[++i]));
             break;
+        case var option when ShellSettings.IsOption(option) && i + 1 < args.Length:
+            linkOptions.Add((option, args[++i]));
+            break;
         default:
             Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
             Console.Error.WriteLine(Usage);
@@ -41,8 +45,15 @@ for (int i = 0; i < args.Length; i++)
 
 // An option wins over its variable, so a variable whose option is given is not even read.
 AdSettings ads;
+ShellSettings links;
 try
 {
+    var givenLinks = linkOptions.Select(o => o.Option).ToHashSet();
+    links = ShellSettings.FromEnvironment(name =>
+        ShellSettings.Options.Any(o => o.Variable == name && givenLinks.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name));
+    foreach (var (option, value) in linkOptions)
+        links = links.With(option, value);
+
     var given = adOptions.Select(o => o.Option).ToHashSet();
     ads = AdSettings.FromEnvironment(name =>
         AdSettings.Options.Any(o => o.Variable == name && given.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name));
@@ -56,6 +67,7 @@ catch (ArgumentException e)
 }
 
 AdSettings.Current = ads;
+ShellSettings.Current = links;
 
 // Raylib takes the whole process down when it finds no display, so ask first.
 if (DisplayCheck.Problem() is { } problem)

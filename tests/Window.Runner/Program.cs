@@ -10,13 +10,20 @@ using Quillot.Window.Runner;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
 int level = 1, mode = 1, frames = 30, width = 1280, height = 768;
 string? output = null, activityView = null;
-bool adsDemo = false, pairs = true;
+bool adsDemo = false, pairs = true, shell = false;
+var steps = new List<(int, string)>();
+var prefs = new List<string>();
 var adSettings = new AdSettings();
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--ads-demo")
     {
         adsDemo = true;
+        continue;
+    }
+    if (args[i] == "--shell")
+    {
+        shell = true;
         continue;
     }
     if (i + 1 >= args.Length)
@@ -33,6 +40,8 @@ for (int i = 0; i < args.Length; i++)
         case "--width": width = Number(value); break;
         case "--height": height = Number(value); break;
         case "--out": output = Path.GetFullPath(value); break;
+        case "--do": steps.Add(ShellScript.ParseStep(value)); break;
+        case "--pref": prefs.Add(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when AdSettings.IsOption(option):
             try
@@ -52,7 +61,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--ad-server URL ...] [--ads-demo]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -71,9 +80,18 @@ try
     File.Delete(output);
     File.Delete(Path.ChangeExtension(output, ".json"));
     bool audioOpen = false;
+    var settingsPath = Path.Combine(scratch.FullName, "settings.db");
+    ShellScript.Seed(settingsPath, prefs);
     int result = RaylibRunner.Run(engine =>
     {
-        GameBoot.Boot(engine);
+        // The whole app from its start-up screen, or the chosen level on its own.
+        if (shell)
+        {
+            GameBoot.Boot(engine);
+            ShellScript.Add(engine, steps);
+        }
+        else
+            GameBoot.BootPuzzleOnly(engine);
         if (activityView is not null)
             ActivityView.Add(engine, activityView);
         if (adsDemo)
@@ -83,7 +101,7 @@ try
         Title = GameBoot.WindowTitle,
         Width = width,
         Height = height,
-        SettingsPath = Path.Combine(scratch.FullName, "settings.db"),
+        SettingsPath = settingsPath,
         OpenUrl = _ => { },
         MaxFrames = frames,
         FixedFrameTime = 1f / 60f,

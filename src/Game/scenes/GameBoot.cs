@@ -21,4 +21,18 @@ public static class GameBoot
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadNow(GameScenes.FirstScene);
     }
+
+    /// <summary>
+    /// The puzzle on its own, without the shell, at <see cref="TrainMainMenu.Level"/> and
+    /// <see cref="TrainMainMenu.Mode"/>: only the puzzle scene exists, with the activity and the ad engine
+    /// it calls, so a request for another scene is logged and the board runs on. For tests and
+    /// screenshots of the board.
+    /// </summary>
+    public static void BootPuzzleOnly(Engine engine)
+    {
+        DesktopActivity.Install(engine, WindowTitle, showSplash: false);
+        engine.Scenes.Register(GameScenes.Puzzle, TwoTrainsScene.Build);
+        engine.CreateSurvivor(AdEngineObjectName).AddComponent<AdEngine>();
+        engine.Scenes.LoadNow(GameScenes.Puzzle);
+    }
 }

@@ -23,19 +23,12 @@ public sealed class PuzzleSession : IDisposable
         var store = SqliteSettingsStore.InMemory();
         seed?.Invoke(store);
         Store = store;
-        Host = new HeadlessHost(PuzzleOnly, width, height, store);
+        Host = new HeadlessHost(GameBoot.BootPuzzleOnly, width, height, store);
         Host.RunFrames(1);
     }
 
     public HeadlessHost Host { get; }
 
-    public static void PuzzleOnly(Engine engine)
-    {
-        Platform.Activity.DesktopActivity.Install(engine, GameBoot.WindowTitle, showSplash: false);
-        engine.Scenes.Register(GameScenes.Puzzle, TwoTrainsScene.Build);
-        engine.CreateSurvivor(GameBoot.AdEngineObjectName).AddComponent<AdEngine>();
-        engine.Scenes.LoadNow(GameScenes.Puzzle);
-    }
 
     public ISettingsStore Store { get; }
 

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Quillot.Game;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Store;
+using Quillot.Platform.Ui;
+
+namespace Quillot.Window.Runner;
+
+/// <summary>
+/// Walks the real app to a screen for a screenshot: "--do FRAME:ACTION" steps run at their frame.
+/// Actions: "click:OBJECT" clicks the button on that object as the player would; "call:METHOD" calls
+/// a public handler of the running screen's controller (the menu's back-key steps, for instance);
+/// "won" or "lost" sets the puzzle's outcome; "load:SCENE" loads a scene. "--pref KEY=VALUE" seeds
+/// the settings file first (VALUE an integer or integers separated by commas).
+/// </summary>
+public sealed class ShellScript : Component
+{
+    private readonly List<(int Frame, string Action)> steps = [];
+    private int frame;
+
+    public static void Add(Engine engine, IEnumerable<(int, string)> steps) =>
+        engine.CreateSurvivor("ShellScript").AddComponent<ShellScript>().steps.AddRange(steps);
+
+    public static (int, string) ParseStep(string text)
+    {
+        int colon = text.IndexOf(':');
+        return (int.Parse(text[..colon], CultureInfo.InvariantCulture), text[(colon + 1)..]);
+    }
+
+    public static void Seed(string settingsPath, IEnumerable<string> prefs)
+    {
+        using var store = SqliteSettingsStore.Open(settingsPath);
+        foreach (var pref in prefs)
+        {
+            var (key, value) = (pref[..pref.IndexOf('=')], pref[(pref.IndexOf('=') + 1)..]);
+            var numbers = value.Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            if (numbers.Length == 1)
+                store.SetInt(key, numbers[0]);
+            else
+                store.SetIntArray(key, numbers);
+        }
+    }
+
+    protected override void Update()
+    {
+        frame++;
+        foreach (var (at, action) in steps)
+            if (at == frame)
+                Run(action);
+    }
+
+    private static void Run(string action)
+    {
+        var (verb, argument) = action.IndexOf(':') is int i and >= 0 ? (action[..i], action[(i + 1)..]) : (action, "");
+        switch (verb)
+        {
+            case "click":
+                (GameObject.Find(argument)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"no button '{argument}'")).Click();
+                break;
+            case "call":
+                var controller = (Component?)GameObject.Find("UI Root")?.GetComponent<TrainMainMenu>()
+                    ?? GameObject.Find("UI Root")?.GetComponent<LevelPrompt>();
+                controller?.GetType().GetMethod(argument)?.Invoke(controller, null);
+                break;
+            case "won":
+                TwoTrains.LevelState = 1;
+                break;
+            case "lost":
+                TwoTrains.LevelState = 0;
+                break;
+            case "load":
+                SceneManager.LoadScene(argument);
+                break;
+            default:
+                throw new InvalidOperationException($"unknown step '{action}'");
+        }
+    }
+}
