@@ -58,7 +58,7 @@ internal static class SettingsFile
                     return StartAfresh(path, options, e);
                 case Trouble.Locked:
                     // Waiting again to read would keep the window dark; what was read before the lock stays.
-                    Log.Warn($"Settings file {path} is locked by another program ({e.Message}); it is left as it is and this run's settings are kept in memory.");
+                    Log.Warn($"Settings file {path} is locked by another program ({Reason(e)}); it is left as it is and this run's settings are kept in memory.");
                     return new OpenedSettings(null, rows ?? []);
                 default:
                     return ReadAsItIs(path, options, e, rows);
@@ -79,9 +79,9 @@ internal static class SettingsFile
             Execute(conn, Schema);
             rows = ReadRows(conn);
             // SQLite opens a file it may not write read-only without a word, and a WAL file lets us
-            // read while another program writes. Taking the write lock once finds both at the start,
-            // instead of at the player's first move.
-            Execute(conn, "BEGIN IMMEDIATE; ROLLBACK;");
+            // read while another program writes. A write that changes nothing, rolled back, finds
+            // both at the start instead of at the player's first move.
+            Execute(conn, "BEGIN IMMEDIATE; DELETE FROM settings WHERE 0; ROLLBACK;");
             return conn;
         }
         catch
@@ -104,13 +104,13 @@ internal static class SettingsFile
                     File.Delete(path + extra);
             IReadOnlyList<StoredRow>? rows = null;
             var conn = OpenWritable(path, options, ref rows);
-            Log.Warn($"Settings file {path} is damaged ({why.Message}); moved it to {aside} and started a new one.");
+            Log.Warn($"Settings file {path} is damaged ({Reason(why)}); moved it to {aside} and started a new one.");
             return new OpenedSettings(conn, rows ?? []);
         }
         catch (Exception again) when (IsFileTrouble(again))
         {
             var done = moved ? $"moved it to {aside} but" : "it could not be moved aside and";
-            Log.Error($"Settings file {path} is damaged ({why.Message}); {done} no new one could be started ({again.Message}); settings are kept for this run only.");
+            Log.Error($"Settings file {path} is damaged ({Reason(why)}); {done} no new one could be started ({Reason(again)}); this run's settings are kept in memory.");
             return new OpenedSettings(null, []);
         }
     }
@@ -121,7 +121,7 @@ internal static class SettingsFile
         if (rows is null && File.Exists(path))
             rows = ReadOnly(path, options, out unreadable);
         var read = unreadable is null ? "" : $", nor read ({unreadable})";
-        Log.Warn($"Settings file {path} cannot be written ({why.Message}){read}; it is left as it is and this run's changes are kept in memory.");
+        Log.Warn($"Settings file {path} cannot be written ({Reason(why)}){read}; it is left as it is and this run's changes are kept in memory.");
         return new OpenedSettings(null, rows ?? []);
     }
 
@@ -136,11 +136,13 @@ internal static class SettingsFile
             try
             {
                 using var conn = Connect(source, SqliteOpenMode.ReadOnly, options);
-                return ReadRows(conn);
+                var rows = ReadRows(conn);
+                failure = null;
+                return rows;
             }
             catch (Exception e) when (IsFileTrouble(e))
             {
-                failure = e.Message;
+                failure = Reason(e);
             }
         }
         return null;
@@ -153,7 +155,7 @@ internal static class SettingsFile
         {
             check.CommandText = "PRAGMA quick_check(1);";
             if (check.ExecuteScalar() is not "ok" and var problem)
-                throw Malformed($"the quick check found: {problem}");
+                throw Malformed($"SQLite's quick check found: {problem}");
         }
         var rows = new List<StoredRow>();
         if (!HasOurShape(conn))
@@ -189,7 +191,7 @@ internal static class SettingsFile
     }
 
     // A file of the wrong shape is as useless to the game as a malformed one, and is treated alike.
-    private static SqliteException Malformed(string what) => new($"SQLite Error {SqliteCorrupt}: '{what}'.", SqliteCorrupt);
+    private static SqliteException Malformed(string what) => new(what, SqliteCorrupt);
 
     private static Trouble Classify(Exception e) => (e as SqliteException)?.SqliteErrorCode switch
     {
@@ -198,6 +200,9 @@ internal static class SettingsFile
         // Full disk, I/O error, read-only, cannot open, and whatever else: never a reason to discard.
         _ => Trouble.CannotWrite,
     };
+
+    /// <summary>SQLite's words for what went wrong, without the closing full stop that would end the log line early.</summary>
+    internal static string Reason(Exception e) => e.Message.TrimEnd('.');
 
     private static bool IsFileTrouble(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException;

@@ -35,7 +35,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return Path.Combine(data, "quillot-train", "settings.db");
     }
 
-    /// <summary>A store that forgets everything when the run ends (tests, and a last resort).</summary>
+    /// <summary>A store that forgets everything when the run ends (tests and headless runs).</summary>
     public static SqliteSettingsStore InMemory() => new(null, null);
 
     /// <summary>The store kept in the file at path; whatever goes wrong, a working store comes back (see <see cref="SettingsFile"/>).</summary>
@@ -126,7 +126,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             // A disk that fills or a file pulled away mid-run must not end the game. The failed write
             // rolled back, so the file holds the run up to here; later writes stay in memory too, so
             // it never holds a mix of old and new values (nor stalls every move on a lock).
-            Log.Error($"Settings could not be saved to {FilePath} ({e.Message}); from now on they are kept for this run only.");
+            Log.Error($"Settings could not be saved to {FilePath} ({SettingsFile.Reason(e)}); from now on they are kept for this run only.");
             connection.Dispose();
             connection = null;
         }
