@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Store;
@@ -127,10 +128,18 @@ public sealed class StoreTests : IDisposable
     [InlineData("random bytes")]
     [InlineData("text")]
     [InlineData("another database")]
+    [InlineData("cut in half")]
+    [InlineData("cut inside the header")]
     public void ABrokenFileIsMovedAsideAndAFreshStoreStarts(string kind)
     {
         switch (kind)
         {
+            case "cut in half":
+            case "cut inside the header":
+                WriteManyPages();
+                var whole = File.ReadAllBytes(DbPath);
+                File.WriteAllBytes(DbPath, whole[..(kind == "cut in half" ? whole.Length / 2 : 60)]);
+                break;
             case "random bytes":
                 var noise = new byte[4096];
                 new Random(42).NextBytes(noise);
@@ -170,6 +179,13 @@ public sealed class StoreTests : IDisposable
         Assert.Single(log);
     }
 
+    private void WriteManyPages()
+    {
+        using var store = SqliteSettingsStore.Open(DbPath);
+        for (int i = 0; i < 200; i++)
+            store.SetString("level " + i, new string('x', 200));
+    }
+
     private static string? ReadColour(string file)
     {
         using var conn = new SqliteConnection($"Data Source={file};Pooling=False");
@@ -202,5 +218,175 @@ public sealed class StoreTests : IDisposable
         }
         Assert.False(again.HasKey("x"));
         Assert.Empty(log);
+    }
+
+    // What a player has saved before the trouble starts: it must read back and stay in the file.
+    private byte[] SaveProgress()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("level", 14);
+            store.SetString("name", "Zoë");
+            store.SetIntArray("stars", [3, 2]);
+        }
+        Assert.Empty(log);
+        Assert.False(File.Exists(DbPath + "-wal"));
+        return File.ReadAllBytes(DbPath);
+    }
+
+    private static void AssertHoldsProgress(SqliteSettingsStore store)
+    {
+        Assert.Equal(14, store.GetInt("level"));
+        Assert.Equal("Zoë", store.GetString("name"));
+        Assert.Equal([3, 2], store.GetIntArray("stars"));
+    }
+
+    // The run goes on: changes read back at once, and say nothing more in the log.
+    private void PlayOn(SqliteSettingsStore store)
+    {
+        int lines = log.Count;
+        store.SetInt("level", 15);
+        store.DeleteKey("name");
+        store.SetIntArray("stars", [3, 3]);
+        Assert.Equal(15, store.GetInt("level"));
+        Assert.False(store.HasKey("name"));
+        Assert.Equal([3, 3], store.GetIntArray("stars"));
+        Assert.Equal(lines, log.Count);
+    }
+
+    // The file has every byte it had, nothing was moved aside, and the next run finds the progress.
+    private void AssertFileKept(byte[] before)
+    {
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.broken-*"));
+        using var next = SqliteSettingsStore.Open(DbPath);
+        AssertHoldsProgress(next);
+    }
+
+    // One line, naming the file and SQLite's own reason, and never blaming a file that is sound.
+    private void AssertLoggedOnce(string reason)
+    {
+        var line = Assert.Single(log);
+        Assert.Contains(DbPath, line);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("damaged", line);
+    }
+
+    [Theory]
+    [InlineData("exclusive locking mode", false)]
+    [InlineData("write transaction", true)]
+    public void ALockedFileIsLeftAloneAndTheRunLivesInMemory(string how, bool readable)
+    {
+        var before = SaveProgress();
+        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            other.Open();
+            using (var cmd = other.CreateCommand())
+            {
+                // Another program in the middle of changing the file; nothing of it is committed.
+                cmd.CommandText = (how == "exclusive locking mode" ? "PRAGMA locking_mode=EXCLUSIVE; " : "") +
+                                  "BEGIN EXCLUSIVE; DELETE FROM settings;";
+                cmd.ExecuteNonQuery();
+            }
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            using (var store = SqliteSettingsStore.Open(DbPath))
+            {
+                clock.Stop();
+                Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(SettingsFileOptions.Default.BusyTimeoutSeconds + 1));
+                if (readable)
+                    AssertHoldsProgress(store);
+                else
+                    Assert.False(store.HasKey("level"));
+                PlayOn(store);
+            }
+            Assert.Equal(before, File.ReadAllBytes(DbPath));
+        }
+
+        AssertFileKept(before);
+        AssertLoggedOnce("database is locked");
+    }
+
+    [Fact]
+    public void ADiskThatFillsMidRunKeepsTheFileAsItWasAndTheRunInMemory()
+    {
+        var before = SaveProgress();
+        // SQLite's own page limit is a full disk to this connection alone: nothing may grow the file.
+        var fullDisk = new SettingsFileOptions { AfterOpen = conn => Execute(conn, "PRAGMA max_page_count = 1;") };
+
+        using (var store = SqliteSettingsStore.Open(DbPath, fullDisk))
+        {
+            AssertHoldsProgress(store);
+            Assert.Empty(log);
+            var story = new string('s', 20_000);
+            store.SetString("story", story);
+            Assert.Equal(story, store.GetString("story"));
+            PlayOn(store);
+        }
+
+        AssertFileKept(before);
+        AssertLoggedOnce("database or disk is full");
+    }
+
+    [Fact]
+    public void ANewFileOnAFullDiskIsNotTakenForABrokenOne()
+    {
+        var fullDisk = new SettingsFileOptions { AfterOpen = conn => Execute(conn, "PRAGMA max_page_count = 1;") };
+
+        using (var store = SqliteSettingsStore.Open(DbPath, fullDisk))
+        {
+            Assert.False(store.HasKey("level"));
+            PlayOn(store);
+        }
+
+        AssertLoggedOnce("database or disk is full");
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.broken-*"));
+    }
+
+    [Theory]
+    [InlineData("read-only file", "attempt to write a readonly database")]
+    [InlineData("read-only folder", "attempt to write a readonly database")]
+    [InlineData("read-only folder, no file yet", "unable to open database file")]
+    [SupportedOSPlatform("linux")]
+    public void AFileThatCannotBeWrittenIsReadAsItIs(string how, string reason)
+    {
+        bool fresh = how.EndsWith("no file yet", StringComparison.Ordinal);
+        var before = fresh ? null : SaveProgress();
+        bool file = how == "read-only file";
+        var locked = file ? DbPath : dir.Path;
+        var mode = File.GetUnixFileMode(locked);
+        var readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(locked, file ? readOnly : readOnly | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        try
+        {
+            WithoutRoot.Run(() =>
+            {
+                // The permissions hold on this thread, root or not.
+                Assert.Throws<UnauthorizedAccessException>(() => File.OpenWrite(file ? DbPath : dir.File("probe")).Dispose());
+                using var store = SqliteSettingsStore.Open(DbPath);
+                if (fresh)
+                    Assert.False(store.HasKey("level"));
+                else
+                    AssertHoldsProgress(store);
+                PlayOn(store);
+            });
+        }
+        finally
+        {
+            File.SetUnixFileMode(locked, mode);
+        }
+
+        AssertLoggedOnce(reason);
+        if (fresh)
+            Assert.Empty(Directory.GetFiles(dir.Path));
+        else
+            AssertFileKept(before!);
+    }
+
+    private static void Execute(SqliteConnection conn, string sql)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
     }
 }

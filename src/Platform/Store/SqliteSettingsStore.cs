@@ -7,8 +7,8 @@ namespace Quillot.Platform.Store;
 /// <summary>
 /// The settings store on SQLite: one row per key with its type, written through on every change.
 /// Reads come from a copy kept in memory, so the game can read settings every frame for free.
-/// A file that cannot be opened as a store is moved aside and a fresh one started; if even that
-/// fails the store keeps working in memory for the run. Nothing here ever throws at the game.
+/// Only a damaged file is ever moved aside; a file that is locked, full or read-only is kept as it
+/// is and the run's changes stay in memory. Nothing here ever throws at the game.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -16,7 +16,6 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private readonly Dictionary<string, (Kind Kind, string Value)> values = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
-    private bool writeFailureLogged;
 
     private SqliteSettingsStore(SqliteConnection? connection, string? path)
     {
@@ -24,7 +23,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         FilePath = path;
     }
 
-    /// <summary>The data file, or null for a store that lives in memory only.</summary>
+    /// <summary>The data file (which may be kept only in memory for this run), or null for <see cref="InMemory"/>.</summary>
     public string? FilePath { get; }
 
     /// <summary>Where the game keeps its settings: $XDG_DATA_HOME/quillot-train or ~/.local/share/quillot-train.</summary>
@@ -36,69 +35,20 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return Path.Combine(data, "quillot-train", "settings.db");
     }
 
-    /// <summary>A store that forgets everything when the run ends (tests, and a last resort).</summary>
+    /// <summary>A store that forgets everything when the run ends (tests and headless runs).</summary>
     public static SqliteSettingsStore InMemory() => new(null, null);
 
-    public static SqliteSettingsStore Open(string path)
-    {
-        try
-        {
-            return OpenFile(path);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            var aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try
-            {
-                SqliteConnection.ClearAllPools();
-                File.Move(path, aside, overwrite: true);
-                foreach (var extra in new[] { "-wal", "-shm" })
-                    if (File.Exists(path + extra))
-                        File.Delete(path + extra);
-                Log.Warn($"Settings file {path} could not be read ({e.Message}); moved it to {aside} and started a new one.");
-                return OpenFile(path);
-            }
-            catch (Exception again)
-            {
-                Log.Error($"Settings file {path} cannot be used ({again.Message}); settings are kept for this run only.");
-                return InMemory();
-            }
-        }
-    }
+    /// <summary>The store kept in the file at path; whatever goes wrong, a working store comes back (see <see cref="SettingsFile"/>).</summary>
+    public static SqliteSettingsStore Open(string path) => Open(path, SettingsFileOptions.Default);
 
-    private static SqliteSettingsStore OpenFile(string path)
+    internal static SqliteSettingsStore Open(string path, SettingsFileOptions options)
     {
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-        var conn = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            conn.Open();
-            Execute(conn, "PRAGMA journal_mode=WAL;");
-            Execute(conn, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL);");
-            var store = new SqliteSettingsStore(conn, path);
-            using var cmd = conn.CreateCommand();
-            cmd.CommandText = "SELECT key, kind, value FROM settings;";
-            using var reader = cmd.ExecuteReader();
-            while (reader.Read())
-            {
-                var kind = (Kind)reader.GetInt32(1);
-                if (Enum.IsDefined(kind))
-                    store.values[reader.GetString(0)] = (kind, reader.GetString(2));
-            }
-            return store;
-        }
-        catch
-        {
-            conn.Dispose();
-            throw;
-        }
+        var opened = SettingsFile.Open(path, options);
+        var store = new SqliteSettingsStore(opened.Connection, path);
+        foreach (var row in opened.Rows)
+            if (Enum.IsDefined((Kind)row.Kind))
+                store.values[row.Key] = ((Kind)row.Kind, row.Value);
+        return store;
     }
 
     public int GetInt(string key, int fallback = 0) =>
@@ -173,17 +123,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch (SqliteException e)
         {
-            // A full disk or a file pulled away must not end the game; the value stays for this run.
-            if (!writeFailureLogged)
-                Log.Error($"Settings could not be saved to {FilePath}: {e.Message}");
-            writeFailureLogged = true;
+            // A disk that fills or a file pulled away mid-run must not end the game. The failed write
+            // rolled back, so the file holds the run up to here; later writes stay in memory too, so
+            // it never holds a mix of old and new values (nor stalls every move on a lock).
+            Log.Error($"Settings could not be saved to {FilePath} ({SettingsFile.Reason(e)}); from now on they are kept for this run only.");
+            connection.Dispose();
+            connection = null;
         }
     }
 
-    private static void Execute(SqliteConnection conn, string sql)
-    {
-        using var cmd = conn.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
 }
