@@ -14,8 +14,8 @@ namespace Quillot.Game;
 public class TrainPath
 {
     public int[,] trackScene1;
-    public List<string> cords = [];
-    public List<string> pathCords = [];
+    public StepTexts cords = StepTexts.Empty;
+    public StepTexts pathCords = StepTexts.Empty;
     public int newRow;
     public int newColoum;
     public int prevDirection;
@@ -39,8 +39,8 @@ public class TrainPath
 
     protected virtual int[,] Reservations => TwoTrains.nodepassed;
 
-    public List<string> getCords() => cords;
-    public List<string> getPathCords() => pathCords;
+    public StepTexts getCords() => cords;
+    public StepTexts getPathCords() => pathCords;
     public int getNewRow() => newRow;
     public int getNewColoum() => newColoum;
     public int getNewDirection() => newDirection;
@@ -73,8 +73,8 @@ public class TrainPath
     private void Step(int row, int coloum, int heading)
     {
         var rm = resourcesManager;
-        cords = [];
-        pathCords = [];
+        cords = StepTexts.Empty;
+        pathCords = StepTexts.Empty;
         int rows = trackScene1.GetLength(0), columns = trackScene1.GetLength(1);
         if ((heading == rm.TOP && row == 0) || (heading == rm.BOTTOM && row == rows - 1)
             || (heading == rm.LEFT && coloum == 0) || (heading == rm.RIGHT && coloum == columns - 1))
@@ -97,14 +97,34 @@ public class TrainPath
         if (exit == 0)
             return;
 
-        cords.Add(i.ToString(CultureInfo.InvariantCulture) + "#" + j.ToString(CultureInfo.InvariantCulture));
+        cords = CellKey(i, j);
         var (e, m, x) = Waypoints(rect[i, j], heading, exit);
-        pathCords.Add(Waypoint(e.X, e.Y));
-        pathCords.Add(Waypoint(m.X, m.Y));
-        pathCords.Add(Waypoint(x.X, x.Y));
+        var texts = new StepTexts.Builder(stackalloc char[3 * MaxWaypointLength], stackalloc int[3]);
+        AppendWaypoint(ref texts, e);
+        AppendWaypoint(ref texts, m);
+        AppendWaypoint(ref texts, x);
+        pathCords = texts.Build();
         newRow = i;
         newColoum = j;
         newDirection = exit;
+    }
+
+    private static StepTexts CellKey(int i, int j)
+    {
+        var key = new StepTexts.Builder(stackalloc char[2 * 11 + 1], stackalloc int[1]);
+        var into = key.Free;
+        i.TryFormat(into, out int first, provider: CultureInfo.InvariantCulture);
+        into[first] = '#';
+        j.TryFormat(into[(first + 1)..], out int second, provider: CultureInfo.InvariantCulture);
+        key.Commit(first + 1 + second);
+        return key.Build();
+    }
+
+    private static void AppendWaypoint(ref StepTexts.Builder texts, System.Numerics.Vector2 point)
+    {
+        if (!TryFormatWaypoint(point.X, point.Y, texts.Free, out int written))
+            throw TooLong(point.X, point.Y);
+        texts.Commit(written);
     }
 
     /// <summary>The heading with which a car entering with <paramref name="heading"/> leaves, or 0 when it cannot enter.</summary>
@@ -181,17 +201,52 @@ public class TrainPath
             Reservations[row, coloum] = 1;
     }
 
-    /// <summary>A screen point as text: x "#" y, each in the general seven-digit form of the current culture.</summary>
-    public static string Waypoint(float x, float y) =>
-        x.ToString("G7", CultureInfo.CurrentCulture) + "#" + y.ToString("G7", CultureInfo.CurrentCulture);
+    /// <summary>Room for one waypoint text: two numbers of seven digits with sign, exponent and a culture's symbols.</summary>
+    public const int MaxWaypointLength = 2 * 48 + 1;
 
-    /// <summary>Reads a point written by <see cref="Waypoint"/>, split at its first "#".</summary>
-    public static (float X, float Y) ParseWaypoint(string text)
+    /// <summary>
+    /// Writes a screen point as text: x "#" y, each in the general seven-digit form ("G7") of the
+    /// current culture. False, with nothing usable written, when <paramref name="destination"/> is too short.
+    /// </summary>
+    public static bool TryFormatWaypoint(float x, float y, Span<char> destination, out int charsWritten)
+    {
+        charsWritten = 0;
+        var culture = CultureInfo.CurrentCulture;
+        if (!x.TryFormat(destination, out int first, "G7", culture) || first >= destination.Length)
+            return false;
+        destination[first] = '#';
+        if (!y.TryFormat(destination[(first + 1)..], out int second, "G7", culture))
+            return false;
+        charsWritten = first + 1 + second;
+        return true;
+    }
+
+    /// <summary>A screen point as the text <see cref="TryFormatWaypoint"/> writes, as a new string.</summary>
+    public static string Waypoint(float x, float y)
+    {
+        Span<char> text = stackalloc char[MaxWaypointLength];
+        return TryFormatWaypoint(x, y, text, out int written)
+            ? new string(text[..written])
+            : throw TooLong(x, y);
+    }
+
+    private static InvalidOperationException TooLong(float x, float y) =>
+        new($"The waypoint ({x}, {y}) needs more than {MaxWaypointLength} chars in the current culture.");
+
+    /// <summary>
+    /// Reads a point written by <see cref="TryFormatWaypoint"/> with the current culture: white space
+    /// around it is ignored and it is split at its first "#".
+    /// </summary>
+    public static (float X, float Y) ParseWaypoint(ReadOnlySpan<char> text)
     {
         var trimmed = text.Trim();
         int cut = trimmed.IndexOf('#');
-        return (float.Parse(trimmed[..cut], NumberStyles.Float, CultureInfo.CurrentCulture),
-                float.Parse(trimmed[(cut + 1)..], NumberStyles.Float, CultureInfo.CurrentCulture));
+        var culture = CultureInfo.CurrentCulture;
+        if (cut >= 0
+            && float.TryParse(trimmed[..cut], NumberStyles.Float, culture, out float x)
+            && float.TryParse(trimmed[(cut + 1)..], NumberStyles.Float, culture, out float y))
+            return (x, y);
+        throw new FormatException($"\"{text}\" is no waypoint: two numbers of the current culture joined by \"#\" were expected.");
     }
 }
 

@@ -38,7 +38,7 @@ public partial class TwoTrains
         Span<float> wx = stackalloc float[n], wy = stackalloc float[n];
         for (int i = 0; i < n; i++)
         {
-            var (x, y) = TrainPath.ParseWaypoint(waypoints[i]);
+            var (x, y) = TrainPath.ParseWaypoint(waypoints.Text(i));
             wx[i] = x - halfW;
             wy[i] = y - halfH;
         }

@@ -180,7 +180,7 @@ public partial class TwoTrains
             FindStartTile(train);
             t.Searched = true;
         }
-        var roles = new[] { CarRole.Engine, CarRole.BlueCoach, CarRole.RedCoach };
+        var roles = AllRoles;
         foreach (var role in roles)
         {
             var path = Car(train, role).Path!;
@@ -215,7 +215,7 @@ public partial class TwoTrains
         }
         t.Launched = true;
 
-        var (x, y) = TrainPath.ParseWaypoint(engine.Path.getPathCords()[0]);
+        var (x, y) = TrainPath.ParseWaypoint(engine.Path.getPathCords().Text(0));
         var picture = rm.textRegTrain;
         engine.StartX = x - Screen.Width * (picture?.Width ?? 0) / 800f / 2f;
         engine.StartY = y - Screen.Height * (picture?.Height ?? 0) / 480f / 2f;
@@ -227,6 +227,8 @@ public partial class TwoTrains
         foreach (var role in roles)
             BuildTile(train, role);
     }
+
+    private static readonly CarRole[] AllRoles = [CarRole.Engine, CarRole.BlueCoach, CarRole.RedCoach];
 
     private void FindStartTile(int train)
     {

@@ -92,4 +92,60 @@ public class WaypointTextTests
         Assert.Equal((55f, 92.5f, 126.25f), (p.xNewAxix[0], p.xNewAxix[10], p.xNewAxix[19]));
         Assert.All(p.yNewAxix, y => Assert.Equal(7.5f, y));
     }
+
+    [Theory]
+    // Values the board never produces as well, so the writer is held to the "G7" text in every corner:
+    // rounding to seven digits, negatives, exponents and whole numbers.
+    [InlineData(262.5f, 187.5f)]
+    [InlineData(250.9f, 0f)]
+    [InlineData(1234.5678f, -0.1f)]
+    [InlineData(-12345678f, 1e-7f)]
+    [InlineData(float.MaxValue, float.Epsilon)]
+    public void The_writer_gives_the_general_seven_digit_text_and_the_reader_gives_back_its_value(float x, float y)
+    {
+        Span<char> text = stackalloc char[TrainPath.MaxWaypointLength];
+        foreach (var c in new[] { CultureInfo.InvariantCulture, CommaCulture(), CultureInfo.GetCultureInfo("de-DE") })
+        {
+            using var culture = new CultureScope(c);
+            string expected = x.ToString("G7", c) + "#" + y.ToString("G7", c);
+
+            Assert.True(TrainPath.TryFormatWaypoint(x, y, text, out int written));
+            Assert.Equal(expected, text[..written].ToString());
+            Assert.Equal(expected, TrainPath.Waypoint(x, y));
+            Assert.Equal((float.Parse(x.ToString("G7", c), c), float.Parse(y.ToString("G7", c), c)), TrainPath.ParseWaypoint(text[..written]));
+            Assert.False(TrainPath.TryFormatWaypoint(x, y, text[..(written - 1)], out _));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("262.5")]
+    [InlineData("#187.5")]
+    [InlineData("262.5#")]
+    [InlineData("262,5#187,5")] // the comma culture's text read under the invariant one
+    [InlineData("1#2#3")]       // split at the first "#": "2#3" is no number
+    public void A_text_that_is_no_waypoint_is_refused_with_a_format_error_naming_it(string text)
+    {
+        using var culture = new CultureScope(CultureInfo.InvariantCulture);
+        var error = Assert.Throws<FormatException>(() => TrainPath.ParseWaypoint(text));
+        Assert.Contains($"\"{text}\"", error.Message);
+    }
+
+    [Fact]
+    public void A_step_list_reads_its_texts_in_place_and_refuses_an_index_outside_it()
+    {
+        using var culture = new CultureScope(CultureInfo.InvariantCulture);
+        using var b = new HandBoard();
+        b.Put(2, 3, Cross);
+        var path = b.Stepper(1, 2, 2, Right, HandBoard.Cells(75));
+
+        path.onGoButton(2, 2, Right);
+
+        var points = path.getPathCords();
+        Assert.Equal(["225#187.5", "262.5#187.5", "300#187.5"], [points.Text(0).ToString(), points.Text(1).ToString(), points.Text(2).ToString()]);
+        Assert.Equal("2#3", path.getCords().Text(0).ToString());
+        Assert.Throws<ArgumentOutOfRangeException>(() => points.Text(3).ToString());
+        Assert.Throws<ArgumentOutOfRangeException>(() => points[-1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => StepTexts.Empty.Text(0).ToString());
+    }
 }
