@@ -45,7 +45,8 @@ public static partial class MenuScreenScene
                         Picture("Title", "Menu/Title", new Rect(230, 76, 340, 98)).SlideFrom(0, -160, 0.35f),
                         Button("Button - Play", "Menu/Play", Box(150, 150), nameof(TrainMainMenu.PlayClick))
                             .At(400, 282).GrowFrom(0.1f, 0.35f, 0.1f))),
-                Sprite("BlackBackground", MenuAtlas, TrainMainMenu.CrackSprites[0], Full)),
+                // The cracks spread from the title sign.
+                Sprite("BlackBackground", MenuAtlas, TrainMainMenu.CrackSprites[0], new Rect(0, -75, 800, 480))),
             CornerButtons(),
             PlaySelectionPage(),
             ModePage(),
