@@ -15,10 +15,14 @@ public sealed class AssetWriter(string root)
 
     public List<string> Written { get; } = new();
 
+    /// <summary>When set, only paths starting with one of these prefixes are written (quick redraws while drawing).</summary>
+    public string[]? Only { get; init; }
+
     /// <param name="relative">Path below the assets root without ".png", e.g. "Mode_1/Turn".</param>
     /// <param name="opaque">The picture covers every pixel: encode without an alpha channel (smaller file).</param>
     public void Write(string relative, int logicalWidth, int logicalHeight, Action<SKCanvas> draw, bool opaque = false)
     {
+        if (Only is { } only && !only.Any(relative.StartsWith)) return;
         var info = new SKImageInfo(logicalWidth * Scale, logicalHeight * Scale, SKColorType.Rgba8888,
             opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)

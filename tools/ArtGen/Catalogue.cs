@@ -7,7 +7,7 @@ namespace ArtGen;
 /// Note the mode-2 house swap: the game draws the blue house with "Mode_2/Red" and the red
 /// house with "Mode_2/Blue", so those two files show the other colour.
 /// </summary>
-public static class Catalogue
+public static partial class Catalogue
 {
     public static void WriteAll(AssetWriter w)
     {
@@ -32,6 +32,8 @@ public static class Catalogue
         w.Write("Tutorial/Hand", 60, 80, TutorialDrawer.DrawHand);
         w.Write("Tutorial/HandText", 240, 48, c => TutorialDrawer.DrawText(c, 240, 48, "Tap to swap the track"));
         w.Write("Tutorial/TutText", 320, 56, c => TutorialDrawer.DrawText(c, 320, 56, "Guide the train to every house"));
+
+        WriteShell(w);
     }
 
     private static void WriteMode(AssetWriter w, Palette p)

@@ -217,6 +217,48 @@ public static class ContactSheet
         }
     }
 
+    /// <summary>
+    /// One sheet per asset folder: every PNG of the folder at its logical size times scale, in
+    /// name order, on a checkerboard so transparency shows, each with its name underneath.
+    /// </summary>
+    /// <param name="under">Optional asset drawn under every picture (to judge overlays over the screen they cover).</param>
+    public static void WriteFolder(string assetsRoot, string folder, string output, float scale, string under = "")
+    {
+        using var underImage = under.Length > 0 ? SKImage.FromEncodedData(Path.Combine(assetsRoot, under + ".png")) : null;
+        var files = Directory.GetFiles(Path.Combine(assetsRoot, folder), "*.png").OrderBy(f => f, StringComparer.Ordinal).ToList();
+        var images = files.Select(f => (name: Path.GetFileNameWithoutExtension(f), img: SKImage.FromEncodedData(f))).ToList();
+        const float sheetW = 1600, gap = 12, label = 14;
+        float px = gap, py = gap, rowH = 0;
+        var places = new List<SKRect>();
+        foreach (var (_, img) in images)
+        {
+            var w = img.Width / 4f * scale;
+            var h = img.Height / 4f * scale;
+            if (px + w > sheetW - gap && px > gap) { px = gap; py += rowH + gap + label; rowH = 0; }
+            places.Add(new SKRect(px, py, px + w, py + h));
+            px += w + gap;
+            rowH = Math.Max(rowH, h);
+        }
+        var sheetH = (int)(py + rowH + gap + label);
+        using var surface = SKSurface.Create(new SKImageInfo((int)sheetW, Math.Max(sheetH, 32)));
+        var c = surface.Canvas;
+        using var a = Gfx.Fill(Gfx.Hex("#7A8A7A"));
+        using var b = Gfx.Fill(Gfx.Hex("#8E9E8E"));
+        for (var y = 0; y < sheetH; y += 20)
+            for (var x = 0; x < sheetW; x += 20)
+                c.DrawRect(x, y, 20, 20, ((x + y) / 20) % 2 == 0 ? a : b);
+        using var font = new SKFont(Fonts.Bold, 11);
+        using var ink = Gfx.Fill(SKColors.Black);
+        for (var i = 0; i < images.Count; i++)
+        {
+            if (underImage is not null) c.DrawImage(underImage, places[i], Sampling);
+            c.DrawImage(images[i].img, places[i], Sampling);
+            c.DrawText(images[i].name, places[i].Left, places[i].Bottom + 11, SKTextAlign.Left, font, ink);
+            images[i].img.Dispose();
+        }
+        Save(surface, output);
+    }
+
     private static void Save(SKSurface surface, string file)
     {
         using var img = surface.Snapshot();

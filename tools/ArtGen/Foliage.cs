@@ -71,4 +71,24 @@ public static class Foliage
             prev = p;
         }
     }
+
+    /// <summary>A five-petal hibiscus of radius r turned by rot degrees, on a small shadow.</summary>
+    public static void Hibiscus(SKCanvas c, float x, float y, float r, SKColor petal, float rot)
+    {
+        using (Gfx.Shadow(c, 0.8f, 1.2f, 1f, Black.WithA(0.45f)))
+        {
+            for (var k = 0; k < 5; k++)
+            {
+                var a = rot + k * 72;
+                using var p = Gfx.Leaf(x, y, a, r, r * 1.1f);
+                using var fill = Gfx.Shaded(Gfx.Radial(x, y, r, new[] { petal.Shade(-0.35f), petal, petal.Shade(0.25f) }, new[] { 0f, 0.55f, 1f }));
+                c.DrawPath(p, fill);
+            }
+            using var stamen = Gfx.Stroke(Gfx.Hex("#FFE066"), 0.5f, SKStrokeCap.Round);
+            var sa = Gfx.Rad(rot + 20);
+            c.DrawLine(x, y, x + MathF.Cos(sa) * r * 0.7f, y + MathF.Sin(sa) * r * 0.7f, stamen);
+            using var dot = Gfx.Fill(Gfx.Hex("#FFD23D"));
+            c.DrawCircle(x + MathF.Cos(sa) * r * 0.72f, y + MathF.Sin(sa) * r * 0.72f, 0.7f, dot);
+        }
+    }
 }

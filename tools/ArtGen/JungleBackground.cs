@@ -212,25 +212,6 @@ public static class JungleBackground
         }
     }
 
-    private static void DrawHibiscus(SKCanvas c, float x, float y, float r, SKColor petal, float rot)
-    {
-        using (Gfx.Shadow(c, 0.8f, 1.2f, 1f, Black.WithA(0.45f)))
-        {
-            for (var k = 0; k < 5; k++)
-            {
-                var a = rot + k * 72;
-                using var p = Gfx.Leaf(x, y, a, r, r * 1.1f);
-                using var fill = Gfx.Shaded(Gfx.Radial(x, y, r, new[] { petal.Shade(-0.35f), petal, petal.Shade(0.25f) }, new[] { 0f, 0.55f, 1f }));
-                c.DrawPath(p, fill);
-            }
-            using var stamen = Gfx.Stroke(Gfx.Hex("#FFE066"), 0.5f, SKStrokeCap.Round);
-            var sa = Gfx.Rad(rot + 20);
-            c.DrawLine(x, y, x + MathF.Cos(sa) * r * 0.7f, y + MathF.Sin(sa) * r * 0.7f, stamen);
-            using var dot = Gfx.Fill(Gfx.Hex("#FFD23D"));
-            c.DrawCircle(x + MathF.Cos(sa) * r * 0.72f, y + MathF.Sin(sa) * r * 0.72f, 0.7f, dot);
-        }
-    }
-
     private static void DrawRightFoliage(SKCanvas c, Rng rng)
     {
         var greens = new[] { Gfx.Hex("#2F7D32"), Gfx.Hex("#3D9140"), Gfx.Hex("#276B2B"), Gfx.Hex("#4CA345"), Gfx.Hex("#1F5E27") };
@@ -257,7 +238,7 @@ public static class JungleBackground
         // Flowers among the leaves.
         var colours = new[] { Gfx.Hex("#F04E6A"), Gfx.Hex("#FF8A3D"), Gfx.Hex("#F7C948"), Gfx.Hex("#E85AA8") };
         for (var y = 14f; y < 440f; y += rng.Range(30, 52))
-            DrawHibiscus(c, rng.Range(764, 792), y, rng.Range(4f, 5.5f), rng.Pick(colours), rng.Range(0, 72));
+            Foliage.Hibiscus(c, rng.Range(764, 792), y, rng.Range(4f, 5.5f), rng.Pick(colours), rng.Range(0, 72));
         // Small leaves overlapping the board edge a little.
         using (Gfx.Shadow(c, 1f, 1.5f, 1.2f, Black.WithA(0.4f)))
         {

@@ -1,10 +1,13 @@
 using ArtGen;
 
 // ArtGen: draws every picture of the game with SkiaSharp and synthesises its sounds.
-//   dotnet run --project tools/ArtGen -- assets [--out DIR]       writes the PNGs (default ./assets)
+//   dotnet run --project tools/ArtGen -- assets [--out DIR] [--only Menu/,Deco/]
+//                                                                  writes the PNGs (default ./assets)
 //   dotnet run --project tools/ArtGen -- sounds [--out DIR]       writes the WAVs (default ./assets)
 //   dotnet run --project tools/ArtGen -- sheet [--assets DIR] [--out FILE] [--crop MODE,X,Y,W,H,SCALE]
 //                                                                  composes a contact sheet for review
+//   dotnet run --project tools/ArtGen -- sheet --folder Menu [--scale 1] [--under Menu/Background] --out FILE
+//                                                                  every picture of one folder, for review
 
 var command = args.Length > 0 ? args[0] : "help";
 string Option(string name, string fallback)
@@ -17,7 +20,11 @@ switch (command)
 {
     case "assets":
     {
-        var writer = new AssetWriter(Option("--out", Path.Combine(Directory.GetCurrentDirectory(), "assets")));
+        var only = Option("--only", "");
+        var writer = new AssetWriter(Option("--out", Path.Combine(Directory.GetCurrentDirectory(), "assets")))
+        {
+            Only = only.Length > 0 ? only.Split(',') : null,
+        };
         Catalogue.WriteAll(writer);
         Console.WriteLine($"ArtGen wrote {writer.Written.Count} pictures under {writer.Root}:");
         foreach (var line in writer.Written) Console.WriteLine("  " + line);
@@ -36,7 +43,14 @@ switch (command)
         var assets = Option("--assets", Path.Combine(Directory.GetCurrentDirectory(), "assets"));
         var output = Option("--out", "/tmp/artgen_sheet.png");
         var crop = Option("--crop", "");
-        if (crop.Length > 0)
+        var folder = Option("--folder", "");
+        if (folder.Length > 0)
+        {
+            // --folder NAME [--scale S]: every picture of one asset folder.
+            var scale = float.Parse(Option("--scale", "1"), System.Globalization.CultureInfo.InvariantCulture);
+            ContactSheet.WriteFolder(assets, folder, output, scale, Option("--under", ""));
+        }
+        else if (crop.Length > 0)
         {
             // --crop MODE,X,Y,W,H,SCALE: a zoomed window of one mode's demo board.
             var v = crop.Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
