@@ -8,7 +8,9 @@ using Quillot.Window.Runner;
 // frame as a PNG and its picture statistics (and whether sound was on) as JSON next to it. Used by the window tests only.
 // The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
-int level = 1, mode = 1, frames = 30, width = 1280, height = 768;
+// --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame.
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0;
+(int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null;
 bool adsDemo = false, pairs = true;
 var adSettings = new AdSettings();
@@ -33,6 +35,9 @@ for (int i = 0; i < args.Length; i++)
         case "--width": width = Number(value); break;
         case "--height": height = Number(value); break;
         case "--out": output = Path.GetFullPath(value); break;
+        case "--resize-at": resizeAt = Number(value); break;
+        case "--resize-to" when value.Split('x') is [var w, var h]: resizeTo = (Number(w), Number(h)); break;
+        case "--tap-at": tapAt = Number(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when AdSettings.IsOption(option):
             try
@@ -52,7 +57,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--ad-server URL ...] [--ads-demo]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--ad-server URL ...] [--ads-demo]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -78,6 +83,8 @@ try
             ActivityView.Add(engine, activityView);
         if (adsDemo)
             AdsDemo.Add(engine, frames);
+        if (resizeAt > 0 || tapAt > 0)
+            WindowScript.Add(engine, resizeAt, resizeTo, tapAt);
     }, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,
@@ -92,7 +99,7 @@ try
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last }).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap }).ToJson());
     return 0;
 }
 finally
