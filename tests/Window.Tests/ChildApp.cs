@@ -18,7 +18,8 @@ public static class ChildApp
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
     /// <param name="display">The DISPLAY the child sees, or "" for none; null keeps the test's own.</param>
-    public static Outcome Run(string dll, IEnumerable<string> args, string? display = null)
+    /// <param name="environment">Further variables the child sees in place of the test's own.</param>
+    public static Outcome Run(string dll, IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         Assert.True(File.Exists(dll), $"{dll} has not been built");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -35,6 +36,8 @@ public static class ChildApp
             start.Environment.Remove("DISPLAY");
         else if (display is not null)
             start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
