@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
     // The font is looked up while the game loads, so no frame waits for fontconfig.
     private readonly TextPainter text = new(Task.Run(() => SystemFont.Find()));
     private readonly WindowWatch watch = new();
+    private readonly KeyEdges back = new();
     private readonly Letterbox screen;
     private Letterbox viewport;
     private ViewScale view;
@@ -85,15 +86,25 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
         int sw = GetScreenWidth(), sh = GetScreenHeight();
         var scale = new Vector2(sw > 0 ? GetRenderWidth() / (float)sw : 1f, sh > 0 ? GetRenderHeight() / (float)sh : 1f);
         var pointer = view.ToScreen(GetMousePosition() * scale);
+        var (backDown, backUp) = back.Next(IsKeyDown(KeyboardKey.Escape), EscapeQueued());
         return new InputFrame(
             PointerDown: IsMouseButtonPressed(MouseButton.Left),
             PointerUp: IsMouseButtonReleased(MouseButton.Left),
             PointerHeld: IsMouseButtonDown(MouseButton.Left),
             PointerPosition: pointer,
-            BackDown: IsKeyPressed(KeyboardKey.Escape),
-            BackUp: IsKeyReleased(KeyboardKey.Escape),
+            BackDown: backDown,
+            BackUp: backUp,
             Focus: watch.FocusChange(),
             Paused: watch.MinimisedChange());
+    }
+
+    /// <summary>Empties Raylib's queue of keys pressed since the last frame; nothing else reads it.</summary>
+    private static bool EscapeQueued()
+    {
+        bool escape = false;
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            escape |= key == (int)KeyboardKey.Escape;
+        return escape;
     }
 
     public void Draw(in DrawCommand command)

@@ -8,8 +8,9 @@ using Quillot.Window.Runner;
 // frame as a PNG and its picture statistics (and whether sound was on) as JSON next to it. Used by the window tests only.
 // The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
-// --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame.
-int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0;
+// --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
+// --escape-at presses and releases Escape between two frames.
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
 (int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null;
 bool adsDemo = false, pairs = true;
@@ -38,6 +39,7 @@ for (int i = 0; i < args.Length; i++)
         case "--resize-at": resizeAt = Number(value); break;
         case "--resize-to" when value.Split('x') is [var w, var h]: resizeTo = (Number(w), Number(h)); break;
         case "--tap-at": tapAt = Number(value); break;
+        case "--escape-at": escapeAt = Number(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when AdSettings.IsOption(option):
             try
@@ -57,7 +59,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--ad-server URL ...] [--ads-demo]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--ad-server URL ...] [--ads-demo]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -83,8 +85,8 @@ try
             ActivityView.Add(engine, activityView);
         if (adsDemo)
             AdsDemo.Add(engine, frames);
-        if (resizeAt > 0 || tapAt > 0)
-            WindowScript.Add(engine, resizeAt, resizeTo, tapAt);
+        if (resizeAt > 0 || tapAt > 0 || escapeAt > 0)
+            WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt);
     }, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,
@@ -99,7 +101,7 @@ try
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap }).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap, Paused = WindowScript.Paused }).ToJson());
     return 0;
 }
 finally

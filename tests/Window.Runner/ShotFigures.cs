@@ -31,6 +31,9 @@ public sealed record PictureStats(
     /// <summary>The board cell the runner clicked and what it held before and after; only in a run with --tap-at.</summary>
     public TapState? Tap { get; init; }
 
+    /// <summary>Whether the puzzle showed its pause page at the last frame; null without a puzzle.</summary>
+    public bool? Paused { get; init; }
+
     /// <summary>Mean brightness of one cell of the coarse grid.</summary>
     public double Cell(int row, int column) => LumaGrid[row * GridColumns + column];
 

@@ -11,7 +11,8 @@ namespace Quillot.Window.Runner;
 /// Resizes the window at a chosen frame and, at another, clicks the middle of a board cell whose
 /// two tiles are both track, through the X server's test extension, so the click travels the
 /// real mouse path. Where the cell is shown is worked out here from the window's size, apart
-/// from the backend's own arithmetic. What the cell held before and after is recorded.
+/// from the backend's own arithmetic. What the cell held before and after is recorded. It can
+/// also press and release Escape at once, between two frames, and records whether the puzzle paused.
 /// </summary>
 public sealed partial class WindowScript : Component
 {
@@ -20,7 +21,9 @@ public sealed partial class WindowScript : Component
     private const int SettleFrames = 3;
 
     private int frames;
-    private int resizeAt, tapAt;
+    private const uint EscapeKeysym = 0xff1b;
+
+    private int resizeAt, tapAt, escapeAt;
     private (int Width, int Height) resizeTo;
     private nint display;
     private (int Row, int Column)? tapped;
@@ -28,12 +31,15 @@ public sealed partial class WindowScript : Component
 
     public static TapState? Tap => Instance?.tap;
 
+    /// <summary>Whether the puzzle showed its pause page in the last frame; null when there was no puzzle.</summary>
+    public static bool? Paused { get; private set; }
+
     private static WindowScript? Instance { get; set; }
 
-    public static void Add(Engine engine, int resizeAt, (int, int) resizeTo, int tapAt)
+    public static void Add(Engine engine, int resizeAt, (int, int) resizeTo, int tapAt, int escapeAt)
     {
         var script = engine.CreateSurvivor("WindowScript").AddComponent<WindowScript>();
-        (script.resizeAt, script.resizeTo, script.tapAt) = (resizeAt, resizeTo, tapAt);
+        (script.resizeAt, script.resizeTo, script.tapAt, script.escapeAt) = (resizeAt, resizeTo, tapAt, escapeAt);
         Instance = script;
     }
 
@@ -42,7 +48,11 @@ public sealed partial class WindowScript : Component
         frames++;
         if (frames == resizeAt)
             SetWindowSize(resizeTo.Width, resizeTo.Height);
-        if (tapAt <= 0 || GameObject.Find("TwoTrains")?.GetComponent<TwoTrains>() is not { } puzzle)
+        if (frames == escapeAt)
+            TapEscape();
+        var puzzle = GameObject.Find("TwoTrains")?.GetComponent<TwoTrains>();
+        Paused = puzzle?.isPausePage;
+        if (tapAt <= 0 || puzzle is null)
             return;
         if (frames == tapAt)
             Press(puzzle);
@@ -85,6 +95,18 @@ public sealed partial class WindowScript : Component
             cell.X / Screen.Width, cell.Y / Screen.Height, cell.Width / Screen.Width, cell.Height / Screen.Height);
     }
 
+    /// <summary>Both key events go out together, so the window reads them in one pass between two frames.</summary>
+    private static void TapEscape()
+    {
+        var keys = XOpenDisplay(0);
+        if (keys == 0)
+            return;
+        uint code = XKeysymToKeycode(keys, EscapeKeysym);
+        XTestFakeKeyEvent(keys, code, 1, 0);
+        XTestFakeKeyEvent(keys, code, 0, 0);
+        XCloseDisplay(keys);
+    }
+
     private static CellState Cell(TwoTrains puzzle, int i, int j) =>
         new(TwoTrains.trackScene1[i, j], puzzle.trackScene1_down[i, j], TwoTrains.angle[i, j], puzzle.angle_down[i, j]);
 
@@ -104,6 +126,12 @@ public sealed partial class WindowScript : Component
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(nint display, ulong keysym);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
