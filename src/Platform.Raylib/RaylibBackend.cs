@@ -14,7 +14,7 @@ namespace Quillot.Platform.Raylib;
 /// every draw is placed through <see cref="View"/>, scaled into the new viewport, and the pointer
 /// is mapped back, so the pictures and the areas that take clicks stay together.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
+public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposable
 {
     private readonly Action<string> openUrl;
     private readonly TextureStore textures = new();
@@ -22,6 +22,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
     private readonly TextPainter text = new(Task.Run(() => SystemFont.Find()));
     private readonly WindowWatch watch = new();
     private readonly KeyEdges back = new();
+    private readonly ScreenSaverHold awake = new();
     private readonly Letterbox screen;
     private Letterbox viewport;
     private ViewScale view;
@@ -48,6 +49,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
     /// </summary>
     public void BeginFrame()
     {
+        awake.Tick();
         int w = GetRenderWidth(), h = GetRenderHeight();
         // A minimised window has no area; the game keeps the last real size meanwhile.
         if (Letterbox.Fit(w, h) is { } fitted && fitted != viewport)
@@ -145,8 +147,17 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
 
     public void SetClipboardText(string text) => global::Raylib_cs.Raylib.SetClipboardText(text);
 
+    public void KeepScreenOn(bool on)
+    {
+        if (on)
+            awake.Hold();
+        else
+            awake.Release();
+    }
+
     public void Dispose()
     {
+        awake.Dispose();
         text.Dispose();
         textures.Dispose();
     }

@@ -9,17 +9,22 @@ using Quillot.Window.Runner;
 // The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
 // --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
-// --escape-at presses and releases Escape between two frames.
+// --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on.
 int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
 (int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null;
-bool adsDemo = false, pairs = true;
+bool adsDemo = false, probeSaver = false, pairs = true;
 var adSettings = new AdSettings();
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--ads-demo")
     {
         adsDemo = true;
+        continue;
+    }
+    if (args[i] == "--screensaver")
+    {
+        probeSaver = true;
         continue;
     }
     if (i + 1 >= args.Length)
@@ -59,7 +64,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--ad-server URL ...] [--ads-demo]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--ad-server URL ...] [--ads-demo]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -85,8 +90,8 @@ try
             ActivityView.Add(engine, activityView);
         if (adsDemo)
             AdsDemo.Add(engine, frames);
-        if (resizeAt > 0 || tapAt > 0 || escapeAt > 0)
-            WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt);
+        if (resizeAt > 0 || tapAt > 0 || escapeAt > 0 || probeSaver)
+            WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt, probeSaver);
     }, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,
@@ -101,7 +106,7 @@ try
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap, Paused = WindowScript.Paused }).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap, Paused = WindowScript.Paused, ScreenSaverOn = WindowScript.ScreenSaverOn }).ToJson());
     return 0;
 }
 finally

@@ -34,6 +34,9 @@ public sealed record PictureStats(
     /// <summary>Whether the puzzle showed its pause page at the last frame; null without a puzzle.</summary>
     public bool? Paused { get; init; }
 
+    /// <summary>Whether the X server's screen saver was on at the last frame; only in a run with --screensaver.</summary>
+    public bool? ScreenSaverOn { get; init; }
+
     /// <summary>Mean brightness of one cell of the coarse grid.</summary>
     public double Cell(int row, int column) => LumaGrid[row * GridColumns + column];
 

@@ -12,7 +12,8 @@ namespace Quillot.Window.Runner;
 /// two tiles are both track, through the X server's test extension, so the click travels the
 /// real mouse path. Where the cell is shown is worked out here from the window's size, apart
 /// from the backend's own arithmetic. What the cell held before and after is recorded. It can
-/// also press and release Escape at once, between two frames, and records whether the puzzle paused.
+/// also press and release Escape at once, between two frames, and records whether the puzzle
+/// paused, and whether the X server's screen saver was on.
 /// </summary>
 public sealed partial class WindowScript : Component
 {
@@ -24,6 +25,8 @@ public sealed partial class WindowScript : Component
     private const uint EscapeKeysym = 0xff1b;
 
     private int resizeAt, tapAt, escapeAt;
+    private bool probeSaver;
+    private ScreenSaverState? saver;
     private (int Width, int Height) resizeTo;
     private nint display;
     private (int Row, int Column)? tapped;
@@ -34,18 +37,24 @@ public sealed partial class WindowScript : Component
     /// <summary>Whether the puzzle showed its pause page in the last frame; null when there was no puzzle.</summary>
     public static bool? Paused { get; private set; }
 
+    /// <summary>Whether the screen saver was on in the last frame; null unless asked for, or without libXss.</summary>
+    public static bool? ScreenSaverOn { get; private set; }
+
     private static WindowScript? Instance { get; set; }
 
-    public static void Add(Engine engine, int resizeAt, (int, int) resizeTo, int tapAt, int escapeAt)
+    public static void Add(Engine engine, int resizeAt, (int, int) resizeTo, int tapAt, int escapeAt, bool probeSaver)
     {
         var script = engine.CreateSurvivor("WindowScript").AddComponent<WindowScript>();
         (script.resizeAt, script.resizeTo, script.tapAt, script.escapeAt) = (resizeAt, resizeTo, tapAt, escapeAt);
+        script.probeSaver = probeSaver;
         Instance = script;
     }
 
     protected override void Update()
     {
         frames++;
+        if (probeSaver && (saver ??= ScreenSaverState.Open()) is { } probe)
+            ScreenSaverOn = probe.IsOn();
         if (frames == resizeAt)
             SetWindowSize(resizeTo.Width, resizeTo.Height);
         if (frames == escapeAt)
@@ -65,6 +74,8 @@ public sealed partial class WindowScript : Component
             display = 0;
         }
     }
+
+    protected override void OnDestroy() => saver?.Dispose();
 
     private void Press(TwoTrains puzzle)
     {
