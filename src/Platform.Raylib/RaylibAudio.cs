@@ -19,6 +19,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio()
     {
+        AlsaQuiet.Install();
         InitAudioDevice();
         DeviceOpen = IsAudioDeviceReady();
         if (!DeviceOpen)

@@ -9,25 +9,38 @@ namespace Quillot.Platform.Raylib;
 /// The desktop backend: draws into the 5 : 3 viewport of the open Raylib window, in render pixels,
 /// and reads the mouse, Escape and the window's state. <see cref="BeginFrame"/> and
 /// <see cref="EndFrame"/> wrap each engine frame inside Raylib's drawing pass.
+/// The game's screen is the viewport the run started with and keeps its size for the whole run,
+/// as a phone's does: the game lays out its scenes once in that screen's pixels. After a resize
+/// every draw is placed through <see cref="View"/>, scaled into the new viewport, and the pointer
+/// is mapped back, so the pictures and the areas that take clicks stay together.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
+public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposable
 {
     private readonly Action<string> openUrl;
     private readonly TextureStore textures = new();
-    private readonly TextPainter text = new();
+    // The font is looked up while the game loads, so no frame waits for fontconfig.
+    private readonly TextPainter text = new(Task.Run(() => SystemFont.Find()));
     private readonly WindowWatch watch = new();
+    private readonly KeyEdges back = new();
+    private readonly ScreenSaverHold awake = new();
+    private readonly Letterbox screen;
     private Letterbox viewport;
+    private ViewScale view;
 
     public RaylibBackend(Action<string> openUrl)
     {
         this.openUrl = openUrl;
-        viewport = Letterbox.Fit(GetRenderWidth(), GetRenderHeight()) ?? new Letterbox(0, 0, 1280, 768);
+        viewport = screen = Letterbox.Fit(GetRenderWidth(), GetRenderHeight()) ?? new Letterbox(0, 0, 1280, 768);
+        view = ViewScale.Of(screen.Width, screen.Height, viewport);
     }
 
+    /// <summary>Where the game's screen is shown in the window at present.</summary>
     public Letterbox Viewport => viewport;
 
-    public int ScreenWidth => viewport.Width;
-    public int ScreenHeight => viewport.Height;
+    public ViewScale View => view;
+
+    public int ScreenWidth => screen.Width;
+    public int ScreenHeight => screen.Height;
 
     /// <summary>
     /// Follows the window's size and makes draw coordinates render pixels. Raylib scales its own
@@ -36,10 +49,14 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
     /// </summary>
     public void BeginFrame()
     {
+        awake.Tick();
         int w = GetRenderWidth(), h = GetRenderHeight();
         // A minimised window has no area; the game keeps the last real size meanwhile.
-        if (Letterbox.Fit(w, h) is { } fitted)
+        if (Letterbox.Fit(w, h) is { } fitted && fitted != viewport)
+        {
             viewport = fitted;
+            view = ViewScale.Of(screen.Width, screen.Height, viewport);
+        }
         if (w <= 0 || h <= 0)
             return;
         Rlgl.DrawRenderBatchActive();
@@ -70,46 +87,57 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
         // render pixels.
         int sw = GetScreenWidth(), sh = GetScreenHeight();
         var scale = new Vector2(sw > 0 ? GetRenderWidth() / (float)sw : 1f, sh > 0 ? GetRenderHeight() / (float)sh : 1f);
-        var pointer = GetMousePosition() * scale - new Vector2(viewport.X, viewport.Y);
+        var pointer = view.ToScreen(GetMousePosition() * scale);
+        var (backDown, backUp) = back.Next(IsKeyDown(KeyboardKey.Escape), EscapeQueued());
         return new InputFrame(
             PointerDown: IsMouseButtonPressed(MouseButton.Left),
             PointerUp: IsMouseButtonReleased(MouseButton.Left),
             PointerHeld: IsMouseButtonDown(MouseButton.Left),
             PointerPosition: pointer,
-            BackDown: IsKeyPressed(KeyboardKey.Escape),
-            BackUp: IsKeyReleased(KeyboardKey.Escape),
+            BackDown: backDown,
+            BackUp: backUp,
             Focus: watch.FocusChange(),
             Paused: watch.MinimisedChange());
     }
 
+    /// <summary>Empties Raylib's queue of keys pressed since the last frame; nothing else reads it.</summary>
+    private static bool EscapeQueued()
+    {
+        bool escape = false;
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            escape |= key == (int)KeyboardKey.Escape;
+        return escape;
+    }
+
     public void Draw(in DrawCommand command)
     {
-        var offset = new Vector2(viewport.X, viewport.Y);
+        // Placed in window pixels here, so a text is laid out and rasterised at the size it is shown at.
+        var matrix = command.Matrix * view.Matrix;
         switch (command.Kind)
         {
             case DrawKind.Texture when command.Texture?.Handle is Texture2D texture:
                 BeginBlendMode(BlendMode.AlphaPremultiply);
-                DrawPicture(texture, command, offset);
+                DrawPicture(texture, command, matrix);
                 break;
             case DrawKind.FilledRect:
-                var place = DrawPlacement.Of(command.Rect, command.Matrix);
+                var place = DrawPlacement.Of(command.Rect, matrix);
                 BeginBlendMode(BlendMode.AlphaPremultiply);
-                DrawRectanglePro(new Rectangle(place.Corner + offset, place.Width, place.Height), Vector2.Zero,
+                DrawRectanglePro(new Rectangle(place.Corner, place.Width, place.Height), Vector2.Zero,
                     place.RotationDegrees, Colors.ToPremultiplied(command.Color));
                 break;
             case DrawKind.Text:
                 BeginBlendMode(BlendMode.Alpha);
-                text.Draw(command, offset);
+                text.Draw(command, matrix);
                 break;
         }
     }
 
-    private static void DrawPicture(Texture2D texture, in DrawCommand command, Vector2 offset)
+    private static void DrawPicture(Texture2D texture, in DrawCommand command, Matrix3x2 matrix)
     {
-        var place = DrawPlacement.Of(command.Rect, command.Matrix);
+        var place = DrawPlacement.Of(command.Rect, matrix);
         // A negative source height flips the picture; see DrawPlacement for mirrored matrices.
         var source = new Rectangle(0, 0, texture.Width, place.Mirrored ? -texture.Height : texture.Height);
-        var dest = new Rectangle(place.Corner + offset, place.Width, place.Height);
+        var dest = new Rectangle(place.Corner, place.Width, place.Height);
         DrawTexturePro(texture, source, dest, Vector2.Zero, place.RotationDegrees, Colors.ToPremultiplied(command.Color));
     }
 
@@ -119,8 +147,17 @@ public sealed class RaylibBackend : IBackend, IClipboard, IDisposable
 
     public void SetClipboardText(string text) => global::Raylib_cs.Raylib.SetClipboardText(text);
 
+    public void KeepScreenOn(bool on)
+    {
+        if (on)
+            awake.Hold();
+        else
+            awake.Release();
+    }
+
     public void Dispose()
     {
+        awake.Dispose();
         text.Dispose();
         textures.Dispose();
     }

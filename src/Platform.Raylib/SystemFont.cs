@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Quillot.Platform.Engine;
 
 namespace Quillot.Platform.Raylib;
 
@@ -8,21 +9,29 @@ public static class SystemFont
 {
     private static readonly string[] Patterns = ["sans-serif:weight=bold", "sans-serif"];
 
-    /// <summary>The font file to use, or null when fontconfig is missing or names no readable file.</summary>
-    public static string? Find()
+    /// <summary>How long one fontconfig query may take; a first run that builds its cache takes a few seconds.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The font file to use, or null when fontconfig is missing, names no readable file or does not
+    /// answer in time. <paramref name="program"/> is the fontconfig matcher to run.
+    /// </summary>
+    public static string? Find(TimeSpan? timeout = null, string program = "fc-match")
     {
         foreach (var pattern in Patterns)
         {
-            var file = Match(pattern);
+            var (file, answered) = Match(program, pattern, timeout ?? DefaultTimeout);
+            if (!answered)
+                return null; // A matcher that hangs once will hang for the next pattern too.
             if (file is not null && File.Exists(file))
                 return file;
         }
         return null;
     }
 
-    private static string? Match(string pattern)
+    private static (string? File, bool Answered) Match(string program, string pattern, TimeSpan timeout)
     {
-        var start = new ProcessStartInfo("fc-match")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -35,18 +44,24 @@ public static class SystemFont
         {
             using var process = Process.Start(start);
             if (process is null)
-                return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(5000))
+                return (null, true);
+            // Both streams are read while waiting, so neither a full pipe nor a silent child can
+            // hold the wait past its time-out.
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            // A child it left behind could keep the output open after it ended: that counts as no answer too.
+            if (!process.WaitForExit(timeout) || !output.Wait(TimeSpan.FromSeconds(1)))
             {
-                process.Kill();
-                return null;
+                Log.Warn($"{program} did not answer within {timeout.TotalSeconds:0.#} s; it was stopped.");
+                process.Kill(entireProcessTree: true);
+                return (null, false);
             }
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
+            var file = output.Result.Trim();
+            return (process.ExitCode == 0 && file.Length > 0 ? file : null, true);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            return null;
+            return (null, true);
         }
     }
 }

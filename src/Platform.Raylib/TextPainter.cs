@@ -8,39 +8,46 @@ using static Raylib_cs.Raylib;
 namespace Quillot.Platform.Raylib;
 
 /// <summary>
-/// Draws the game's texts with the desktop's sans-serif font. Only glyphs the texts have used are
-/// rendered into the font's atlas; a text with new characters grows the set and reloads the font.
-/// Characters join in blocks of neighbouring codepoints, so a counter ticking through its digits
-/// reloads once, not at every new digit. Without a usable font file Raylib's own font is used.
+/// Draws the game's texts with the desktop's sans-serif font. Glyphs are rendered at the pixel size
+/// a text is shown at, so a text stays crisp in a small window as in a large one; each size has its
+/// own atlas. Only glyphs the texts have used are rendered; a text with new characters grows the
+/// set, and every atlas is made again when next needed. Characters join in blocks of neighbouring
+/// codepoints, so a counter ticking through its digits reloads once, not at every new digit.
+/// The font file is looked up in the background from start-up; until it is known, and without a
+/// usable file, Raylib's own font is used.
 /// </summary>
-internal sealed class TextPainter : IDisposable
+internal sealed class TextPainter(Task<string?> lookup) : IDisposable
 {
-    private const int GlyphPixels = 64;
     private const int BlockSize = 32;
     private const float LineHeight = 1.2f;
+    private const int MinPixels = 6;
+    private const int MaxPixels = 256;
+
+    /// <summary>Atlases kept at once; a text whose size keeps changing would otherwise pile them up.</summary>
+    private const int MaxAtlases = 12;
 
     private readonly HashSet<int> codepoints = [];
+    private readonly Dictionary<int, Atlas> atlases = [];
     private string? fontFile;
-    private bool searched;
-    private bool failed;
-    private Font font;
-    private bool ownFont;
+    private bool resolved;
+    private long draws;
 
-    public void Draw(in DrawCommand command, Vector2 offset)
+    public void Draw(in DrawCommand command, Matrix3x2 matrix)
     {
         var text = command.Text;
         if (string.IsNullOrEmpty(text) || command.FontSize <= 0)
             return;
-        Prepare(text);
-        var m = command.Matrix;
-        float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        float scale = MathF.Sqrt(MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21));
         float size = command.FontSize * scale;
         if (size < 1f)
             return;
-        float spacing = ownFont ? 0f : size / 10f; // Raylib's own font is drawn with a tenth of its size between letters.
+        if (Grow(text))
+            ReleaseAll();
+        var (font, own) = FontFor(size);
+        float spacing = own ? 0f : size / 10f; // Raylib's own font is drawn with a tenth of its size between letters.
         SetTextLineSpacing((int)MathF.Round(size * LineHeight));
         var measured = MeasureTextEx(font, text, size, spacing);
-        var place = DrawPlacement.Of(command.Rect, command.Matrix);
+        var place = DrawPlacement.Of(command.Rect, matrix);
         float dx = command.Align switch
         {
             TextAlign.Center => (place.Width - measured.X) / 2f,
@@ -48,10 +55,11 @@ internal sealed class TextPainter : IDisposable
             _ => 0f,
         };
         float dy = (place.Height - measured.Y) / 2f;
-        DrawTextPro(font, text, place.Corner + offset, new Vector2(-dx, -dy), place.RotationDegrees, size, spacing, Colors.ToColor(command.Color));
+        DrawTextPro(font, text, place.Corner, new Vector2(-dx, -dy), place.RotationDegrees, size, spacing, Colors.ToColor(command.Color));
     }
 
-    private void Prepare(string text)
+    /// <summary>Adds the text's characters (and their blocks) to the set; true when the set grew.</summary>
+    private bool Grow(string text)
     {
         bool grown = false;
         foreach (var rune in text.EnumerateRunes())
@@ -66,52 +74,73 @@ internal sealed class TextPainter : IDisposable
             codepoints.Add(cp);
             grown = true;
         }
-        if (grown || !searched)
-            Reload();
+        return grown;
     }
 
-    private void Reload()
+    private (Font Font, bool Own) FontFor(float size)
     {
-        if (!searched)
+        if (!Resolved() || fontFile is null)
+            return (GetFontDefault(), false);
+        int pixels = Math.Clamp((int)MathF.Round(size), MinPixels, MaxPixels);
+        draws++;
+        if (atlases.TryGetValue(pixels, out var atlas))
         {
-            searched = true;
-            fontFile = SystemFont.Find();
-            if (fontFile is null)
-                Fail("no sans-serif font was found through fontconfig (fc-match)");
+            atlas.LastDraw = draws;
+            return (atlas.Font, true);
         }
-        if (failed || fontFile is null)
-        {
-            font = GetFontDefault();
-            return;
-        }
-        // Pending draws may still sample the old atlas, so they go out before it is freed.
-        Rlgl.DrawRenderBatchActive();
-        Release();
+        if (atlases.Count >= MaxAtlases)
+            Release(atlases.MinBy(a => a.Value.LastDraw).Key);
         var wanted = codepoints.Order().ToArray();
-        var loaded = LoadFontEx(fontFile, GlyphPixels, wanted, wanted.Length);
+        var loaded = LoadFontEx(fontFile, pixels, wanted, wanted.Length);
         if (!IsFontValid(loaded) || loaded.Texture.Id == GetFontDefault().Texture.Id)
         {
             Fail($"the font {fontFile} could not be loaded");
-            font = GetFontDefault();
-            return;
+            return (GetFontDefault(), false);
         }
         SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-        font = loaded;
-        ownFont = true;
+        atlases[pixels] = new Atlas(loaded) { LastDraw = draws };
+        return (loaded, true);
+    }
+
+    /// <summary>Whether the font lookup has ended; never waits for it.</summary>
+    private bool Resolved()
+    {
+        if (resolved)
+            return true;
+        if (!lookup.IsCompleted)
+            return false;
+        resolved = true;
+        fontFile = lookup.IsCompletedSuccessfully ? lookup.Result : null;
+        if (fontFile is null)
+            Fail("no sans-serif font was found through fontconfig (fc-match)");
+        return true;
     }
 
     private void Fail(string why)
     {
-        failed = true;
+        fontFile = null;
         Log.Warn($"Texts use Raylib's built-in font: {why}.");
     }
 
-    private void Release()
+    private void Release(int pixels)
     {
-        if (ownFont)
-            UnloadFont(font);
-        ownFont = false;
+        // Pending draws may still sample the atlas, so they go out before it is freed.
+        Rlgl.DrawRenderBatchActive();
+        UnloadFont(atlases[pixels].Font);
+        atlases.Remove(pixels);
     }
 
-    public void Dispose() => Release();
+    private void ReleaseAll()
+    {
+        foreach (var pixels in atlases.Keys.ToArray())
+            Release(pixels);
+    }
+
+    public void Dispose() => ReleaseAll();
+
+    private sealed class Atlas(Font font)
+    {
+        public Font Font { get; } = font;
+        public long LastDraw { get; set; }
+    }
 }

@@ -8,9 +8,12 @@ using Quillot.Window.Runner;
 // frame as a PNG and its picture statistics (and whether sound was on) as JSON next to it. Used by the window tests only.
 // The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
-int level = 1, mode = 1, frames = 30, width = 1280, height = 768;
+// --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
+// --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on.
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
+(int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null;
-bool adsDemo = false, pairs = true, shell = false;
+bool adsDemo = false, probeSaver = false, pairs = true, shell = false;
 var steps = new List<(int, string)>();
 var prefs = new List<string>();
 var adSettings = new AdSettings();
@@ -24,6 +27,11 @@ for (int i = 0; i < args.Length; i++)
     if (args[i] == "--shell")
     {
         shell = true;
+        continue;
+    }
+    if (args[i] == "--screensaver")
+    {
+        probeSaver = true;
         continue;
     }
     if (i + 1 >= args.Length)
@@ -42,6 +50,10 @@ for (int i = 0; i < args.Length; i++)
         case "--out": output = Path.GetFullPath(value); break;
         case "--do": steps.Add(ShellScript.ParseStep(value)); break;
         case "--pref": prefs.Add(value); break;
+        case "--resize-at": resizeAt = Number(value); break;
+        case "--resize-to" when value.Split('x') is [var w, var h]: resizeTo = (Number(w), Number(h)); break;
+        case "--tap-at": tapAt = Number(value); break;
+        case "--escape-at": escapeAt = Number(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when AdSettings.IsOption(option):
             try
@@ -61,7 +73,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -96,6 +108,8 @@ try
             ActivityView.Add(engine, activityView);
         if (adsDemo)
             AdsDemo.Add(engine, frames);
+        if (resizeAt > 0 || tapAt > 0 || escapeAt > 0 || probeSaver)
+            WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt, probeSaver);
     }, new DesktopOptions
     {
         Title = GameBoot.WindowTitle,
@@ -110,7 +124,7 @@ try
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
-    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last }).ToJson());
+    File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap, Paused = WindowScript.Paused, ScreenSaverOn = WindowScript.ScreenSaverOn }).ToJson());
     return 0;
 }
 finally

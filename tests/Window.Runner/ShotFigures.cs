@@ -28,6 +28,15 @@ public sealed record PictureStats(
     /// <summary>The ad engine and the adverts on screen at the last frame; only in an --ads-demo run.</summary>
     public AdsState? Ads { get; init; }
 
+    /// <summary>The board cell the runner clicked and what it held before and after; only in a run with --tap-at.</summary>
+    public TapState? Tap { get; init; }
+
+    /// <summary>Whether the puzzle showed its pause page at the last frame; null without a puzzle.</summary>
+    public bool? Paused { get; init; }
+
+    /// <summary>Whether the X server's screen saver was on at the last frame; only in a run with --screensaver.</summary>
+    public bool? ScreenSaverOn { get; init; }
+
     /// <summary>Mean brightness of one cell of the coarse grid.</summary>
     public double Cell(int row, int column) => LumaGrid[row * GridColumns + column];
 
@@ -49,3 +58,15 @@ public sealed record AdsState(
     bool PlaceholderBannerShown,
     bool PlaceholderAdShown,
     bool ActivityInterstitialShown);
+
+/// <summary>
+/// A click on a board cell: its place, its tiles before and a few frames after, and its square as
+/// fractions of the screen (so a test can tell which part of a screenshot it covers).
+/// </summary>
+public sealed record TapState(int Row, int Column, CellState Before, CellState After, float Left, float Top, float Width, float Height);
+
+/// <summary>A board cell's top and under tiles with their turns.</summary>
+public sealed record CellState(int Top, int Under, float TopAngle, float UnderAngle)
+{
+    public CellState Swapped() => new(Under, Top, UnderAngle, TopAngle);
+}

@@ -1,4 +1,5 @@
 using Quillot.Platform.AdSdk;
+using Quillot.Platform.Backend;
 using Quillot.Platform.Device;
 using Quillot.Platform.Net;
 
@@ -28,8 +29,20 @@ public sealed partial class Engine
     /// <summary>The local user signed in to the platform's social services (see <see cref="Social"/>).</summary>
     public bool LocalUserSignedIn { get; internal set; }
 
-    /// <summary>Whether the game asked the screen never to sleep; the window keeps it awake while set.</summary>
-    public bool KeepScreenOn { get; set; }
+    private bool keepScreenOn;
+
+    /// <summary>Whether the game asked the screen never to sleep; a backend that can keeps it awake while set.</summary>
+    public bool KeepScreenOn
+    {
+        get => keepScreenOn;
+        set
+        {
+            if (value == keepScreenOn)
+                return;
+            keepScreenOn = value;
+            (Backend as IScreenSleep)?.KeepScreenOn(value);
+        }
+    }
 
     /// <summary>A root object that belongs to no scene and lives for the run (made before any scene loads, or by services).</summary>
     public GameObject CreateSurvivor(string name)

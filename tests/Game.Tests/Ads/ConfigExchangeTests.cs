@@ -167,6 +167,7 @@ public sealed class ConfigExchangeTests
 
         Assert.Equal("IntializeIntertital()", w.Activity.Calls[0]);
         Assert.True(Screen.NeverSleep);
+        Assert.True(w.Host.Backend.ScreenKeptOn, "the request to keep the screen awake did not reach the backend");
         Assert.True(Social.LocalUserAuthenticated);
         Assert.True(VideoRewardOffer.is_reward_btn);
         Assert.Equal("Quillot Train", w.Ads.appname);

@@ -6,7 +6,7 @@ namespace Quillot.Platform.Backend;
 /// A backend without a window: it records every draw of the current frame and plays scripted
 /// input. The pointer stays held from a press until its release, like a real mouse button.
 /// </summary>
-public sealed class HeadlessBackend(int width = 800, int height = 480) : IBackend, IClipboard
+public sealed class HeadlessBackend(int width = 800, int height = 480) : IBackend, IClipboard, IScreenSleep
 {
     private readonly List<DrawCommand> draws = [];
     private readonly Queue<Action> pendingInput = new();
@@ -24,6 +24,9 @@ public sealed class HeadlessBackend(int width = 800, int height = 480) : IBacken
     public List<string> OpenedUrls { get; } = [];
 
     public long TotalDraws { get; private set; }
+
+    /// <summary>Whether the screen is held awake at the game's request.</summary>
+    public bool ScreenKeptOn { get; private set; }
 
     /// <summary>What the game last put on the clipboard; null until it does.</summary>
     public string? ClipboardText { get; private set; }
@@ -79,4 +82,6 @@ public sealed class HeadlessBackend(int width = 800, int height = 480) : IBacken
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 
     public void SetClipboardText(string text) => ClipboardText = text;
+
+    public void KeepScreenOn(bool on) => ScreenKeptOn = on;
 }

@@ -1,0 +1,89 @@
+namespace Quillot.Window.Tests;
+
+/// <summary>
+/// The start-up screen, the menu's pages, the level grids, the result screen and the exit prompt as
+/// the real window draws them: the app is started from its start-up screen and walked by clicks to
+/// each screen. The pictures are kept in screenshots/window-tests for a person to look at.
+/// </summary>
+[Collection(RealWindow.Name)]
+public sealed class ShellScreenshotTests
+{
+    private const string Accepted = "PrivacyPolicyAccepted=1";
+    private const string SomeOpen = "1,1,1,1,1,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
+
+    // Each screen: its name, the settings it starts from, and the steps that reach it.
+    private static readonly Dictionary<string, (string[] Prefs, string[] Steps)> Screens = new()
+    {
+        ["privacy"] = ([], []),
+        ["menu"] = ([Accepted], []),
+        ["mode-page"] = ([Accepted], ["100:click:Button - Play", "110:click:Button - QuickPlay"]),
+        ["grid-jungle"] = ([Accepted, "LevelArray1=" + SomeOpen],
+            ["100:click:Button - Play", "110:click:Button - QuickPlay", "120:click:Button - Jungle"]),
+        ["grid-desert"] = ([Accepted, "LevelArray2=" + SomeOpen],
+            ["100:click:Button - Play", "110:click:Button - QuickPlay", "120:click:Button - Desert"]),
+        ["result-completed"] = ([Accepted], ["100:won", "100:load:LevelPrompt"]),
+        ["result-failed"] = ([Accepted], ["100:lost", "100:load:LevelPrompt"]),
+        ["exit-prompt"] = ([Accepted], ["100:call:MainPageReset"]),
+    };
+
+    public static TheoryData<string> ScreenNames => new(Screens.Keys);
+
+    [SkippableTheory]
+    [MemberData(nameof(ScreenNames))]
+    public void Each_screen_is_drawn_and_differs_from_the_others(string screen)
+    {
+        RealWindow.SkipWithoutDisplay();
+        var shot = Shoot(screen);
+        Assert.Equal((1280, 768), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours > 500, $"only {shot.DistinctColours} colours on the {screen} screen");
+        // The two grids differ only in their tint; that pair has a test of its own.
+        static bool Grid(string s) => s.StartsWith("grid-", StringComparison.Ordinal);
+        foreach (var other in Screens.Keys.Where(o => o != screen && !(Grid(o) && Grid(screen))))
+        {
+            double difference = Difference(shot, Shoot(other));
+            Assert.True(difference > 2, $"the {screen} and {other} screens look alike ({difference:F1} per cell)");
+        }
+    }
+
+    [SkippableFact]
+    public void The_two_level_grids_differ_only_in_their_tint()
+    {
+        RealWindow.SkipWithoutDisplay();
+        double difference = Difference(Shoot("grid-jungle"), Shoot("grid-desert"));
+        Assert.InRange(difference, 0.05, 6);
+    }
+
+    [SkippableFact]
+    public void The_menu_in_a_tall_window_is_the_same_picture_letterboxed()
+    {
+        RealWindow.SkipWithoutDisplay();
+        var tall = Shoot("menu", 1000, 800);
+        Assert.Equal((1000, 600), (tall.Width, tall.Height));
+        Assert.True(Difference(Shoot("menu"), tall) < 5);
+    }
+
+    private static double Difference(PictureStats a, PictureStats b) =>
+        a.LumaGrid.Zip(b.LumaGrid, (x, y) => Math.Abs(x - y)).Average();
+
+    private static readonly Dictionary<string, PictureStats> Taken = [];
+
+    private static PictureStats Shoot(string screen, int width = 1280, int height = 768)
+    {
+        string name = $"shell-{screen}-{width}x{height}";
+        lock (Taken)
+        {
+            if (Taken.TryGetValue(name, out var known))
+                return known;
+            var (prefs, steps) = Screens[screen];
+            var png = Path.Combine(BoardShots.Folder, name + ".png");
+            var args = new List<string> { "--shell", "--frames", "160", "--out", png, "--width", $"{width}", "--height", $"{height}" };
+            foreach (var pref in prefs)
+                args.AddRange(["--pref", pref]);
+            foreach (var step in steps)
+                args.AddRange(["--do", step]);
+            var run = ChildApp.Run(ChildApp.RunnerDll, args);
+            Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+            return Taken[name] = PictureStats.FromJson(File.ReadAllText(Path.ChangeExtension(png, ".json")));
+        }
+    }
+}
