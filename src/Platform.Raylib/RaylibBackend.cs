@@ -11,7 +11,7 @@ namespace Quillot.Platform.Raylib;
 /// <see cref="EndFrame"/> wrap each engine frame inside Raylib's drawing pass.
 /// The game's screen is the viewport the run started with and keeps its size for the whole run,
 /// as a phone's does: the game lays out its scenes once in that screen's pixels. After a resize
-/// every draw is placed through <see cref="View"/>, scaled into the new viewport, and the pointer
+/// every draw is placed through the view, scaled into the new viewport, and the pointer
 /// is mapped back, so the pictures and the areas that take clicks stay together.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposable
@@ -37,8 +37,6 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     /// <summary>Where the game's screen is shown in the window at present.</summary>
     public Letterbox Viewport => viewport;
 
-    public ViewScale View => view;
-
     public int ScreenWidth => screen.Width;
     public int ScreenHeight => screen.Height;
 
@@ -51,7 +49,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     {
         awake.Tick();
         int w = GetRenderWidth(), h = GetRenderHeight();
-        // A minimised window has no area; the game keeps the last real size meanwhile.
+        // A minimised window has no area; the picture keeps the last real viewport meanwhile.
         if (Letterbox.Fit(w, h) is { } fitted && fitted != viewport)
         {
             viewport = fitted;

@@ -45,11 +45,11 @@ public sealed class AudioDeviceTests(BoardShots shots)
             var run = ChildApp.Run(ChildApp.RunnerDll, ["--level", "1", "--mode", "1", "--frames", "3", "--out", png],
                 environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = conf });
 
-            Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+            Assert.True(run.ExitCode == 0, $"{name}: runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
             var shot = JsonSerializer.Deserialize<PictureStats>(File.ReadAllText(Path.ChangeExtension(png, ".json")))!;
             Assert.Equal(opens, shot.AudioDeviceOpen);
             var lines = (run.Errors + run.Output).Split('\n');
-            Assert.DoesNotContain(lines, line => line.Contains("ALSA", StringComparison.Ordinal));
+            Assert.False(lines.Any(line => line.Contains("ALSA", StringComparison.Ordinal)), $"{name}: ALSA printed\n{run.Errors}");
             Assert.Equal(opens ? 0 : 1, lines.Count(line => line.Contains("the game runs without sound", StringComparison.Ordinal)));
         }
         finally
