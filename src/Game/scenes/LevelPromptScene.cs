@@ -12,7 +12,7 @@ namespace Quillot.Game;
 /// </summary>
 public static class LevelPromptScene
 {
-    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
+    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
 
     public static void Build(Scene scene)
     {
@@ -31,13 +31,13 @@ public static class LevelPromptScene
             Fill("Shade", new Rgba(0.03f, 0.06f, 0.09f, 0.45f), Full),
             Panel("Panel-LevelComplete",
                 Picture("Card", "Result/PanelComplete", new Rect(170, 70, 460, 320)),
-                Label("Level", $"Level {level}", new Rect(170, 170, 460, 40), 26, TextAlign.Center, Cream),
+                Label("Level", $"Level {level}", new Rect(170, 232, 460, 36), 26, TextAlign.Center, Ink),
                 Button("Button - Replay", "Result/Replay", new Rect(250, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
                 Button("Button - MainMenu", "Result/MainMenu", new Rect(364, 300, 72, 72), nameof(LevelPrompt.MainMenuButton)),
                 Button("Button - Next", "Result/Next", new Rect(478, 300, 72, 72), nameof(LevelPrompt.NextButton))),
             Panel("Panel-LevelFailed",
                 Picture("Card", "Result/PanelFailed", new Rect(170, 70, 460, 320)),
-                Label("Level", $"Level {level}", new Rect(170, 170, 460, 40), 26, TextAlign.Center, Cream),
+                Label("Level", $"Level {level}", new Rect(170, 232, 460, 36), 26, TextAlign.Center, Ink),
                 Button("Button - Replay", "Result/Replay", new Rect(300, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
                 Button("Button - MainMenu", "Result/MainMenu", new Rect(428, 300, 72, 72), nameof(LevelPrompt.MainMenuButton))),
             // The score submission panel comes with the scores; its place is kept so the screen

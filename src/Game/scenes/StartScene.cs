@@ -46,8 +46,9 @@ public static class StartScene
                     Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.55f), Full),
                     Picture("Card", "Shell/PrivacyCard", new Rect(100, 50, 600, 380)),
                     Label("Title", PrivacyText.Title, new Rect(100, 56, 600, 44), 26),
-                    Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 104, 15f, 13.5f)),
-                    Button("Accept", "Shell/Accept", new Rect(310, 378, 180, 50), nameof(norvane_engine.privacy_ok)))));
+                    // Below the card's title band.
+                    Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 124, 14f, 13f)),
+                    Button("Accept", "Shell/Accept", new Rect(316, 381, 168, 44), nameof(norvane_engine.privacy_ok)))));
         shell.PrivacyPolicy_Prompt = scene.Roots.Single(r => r.Name == "UI Root").FindChild("PrivacyPolicy_Prompt");
     }
 
