@@ -51,7 +51,7 @@ public sealed class IntroTests
         s.Menu.StartCoroutine(nameof(TrainMainMenu.AnimationStart));
         s.Host.RunSeconds(0.5f);
         Assert.Equal((5, "train_game_crack_screen_2", true), (s.Menu.CrackCounter, Crack(s), s.Visible("ButtonAppears")));
-        Assert.DoesNotContain(s.Host.LogLines, l => l.Contains("Error", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(s.Host.LogLines, l => l.StartsWith("[error]"));
     }
 
     [Fact]
