@@ -18,6 +18,12 @@ public static class GameBoot
         // The activity comes first: the creation steps of the start scene already call it. Its
         // splash stays up until the shell hides it, a second after the start.
         DesktopActivity.Install(engine, WindowTitle, showSplash: true);
+        Open(engine);
+    }
+
+    /// <summary>Registers the scenes and opens the start scene; the activity must already be installed.</summary>
+    public static void Open(Engine engine)
+    {
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadNow(GameScenes.FirstScene);
     }

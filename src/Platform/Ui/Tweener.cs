@@ -4,9 +4,9 @@ namespace Quillot.Platform.Ui;
 
 /// <summary>
 /// Moves one property of its object from a start value to an end value over a duration of game time,
-/// once. With <see cref="PlayOnEnable"/> (the default) it starts over whenever its object is shown
-/// or the tween is enabled; when it reaches the end it fires <see cref="Finished"/> once and disables
-/// itself. <see cref="FinishSilently"/> puts the object at the end value and disables the tween
+/// once. With <see cref="PlayOnEnable"/> (the default) it starts over when its object is shown while
+/// the tween is enabled, or when the tween is enabled again; when it reaches the end it fires
+/// <see cref="Finished"/> once and disables itself, so showing its object again leaves it at its end. <see cref="FinishSilently"/> puts the object at the end value and disables the tween
 /// without firing anything, for a screen that opens in its end state.
 /// </summary>
 public abstract class Tweener : Component

@@ -1,6 +1,10 @@
+using Quillot.FakeAdServer;
+using Quillot.Game.Tests.Activity;
+using Quillot.Platform.Activity;
 using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
+using Quillot.Platform.Net;
 using Quillot.Platform.Store;
 using Quillot.Platform.Ui;
 
@@ -9,22 +13,72 @@ namespace Quillot.Game.Tests.Shell;
 /// <summary>
 /// The whole game booted headless exactly as the app boots it, from a fresh process (every static at
 /// its declared default), on a given store. Tests walk it as a player does: click buttons where they
-/// are drawn, press back, run frames.
+/// are drawn, press back, run frames. With an <paramref name="activity"/> the game talks to that
+/// recording activity instead of the desktop one; with <paramref name="bannerList"/> a local fake
+/// ad-configuration server answers the banner list, so the ad engine's banner requests reach the
+/// activity (without a list they stop in the ad engine). <paramref name="seed"/> writes settings
+/// before the boot, as an earlier run would have left them.
 /// </summary>
 public sealed class ShellSession : IDisposable
 {
     private readonly bool ownsStore;
+    private readonly AdConfigServer? adServer;
+    private readonly HttpService? http;
 
-    public ShellSession(ISettingsStore? store = null, int width = 800, int height = 480)
+    public ShellSession(ISettingsStore? store = null, int width = 800, int height = 480, RecordingActivity? activity = null,
+        string? bannerList = null, Action<ISettingsStore>? seed = null)
     {
         GameStatics.ResetAll();
         ownsStore = store is null;
         Store = store ?? SqliteSettingsStore.InMemory();
-        Host = new HeadlessHost(GameBoot.Boot, width, height, Store);
+        seed?.Invoke(Store);
+        Activity = activity;
+        if (bannerList is not null)
+        {
+            adServer = AdConfigServer.StartAsync().GetAwaiter().GetResult().Reply(AdConfigServer.BannerPath, bannerList);
+            http = new HttpService(TimeSpan.FromSeconds(10)) { ReachableOverride = true };
+            AdSettings.Current = new AdSettings { ServerBase = adServer.BaseAddress };
+        }
+        Action<Engine> boot = activity is null ? GameBoot.Boot : e =>
+        {
+            ActivityClass.Register(ActivityBridge.ActivityClassName, activity);
+            GameBoot.Open(e);
+        };
+        Host = new HeadlessHost(boot, width, height, Store, http: http);
+        if (bannerList is not null)
+            AwaitBannerList();
     }
+
+    /// <summary>A seed: the privacy policy was accepted in an earlier run.</summary>
+    public static void Accepted(ISettingsStore store) => store.SetInt("PrivacyPolicyAccepted", 1);
 
     public HeadlessHost Host { get; }
     public ISettingsStore Store { get; }
+
+    /// <summary>The recording activity the game talks to; null when it runs the desktop one.</summary>
+    public RecordingActivity? Activity { get; }
+
+    public norvane_engine Shell => Find("norvane_engine")!.GetComponent<norvane_engine>()!;
+
+    /// <summary>The activity calls made while <paramref name="action"/> ran, as "method(args)" lines.</summary>
+    public List<string> CallsDuring(Action action)
+    {
+        int mark = Activity!.Records.Count;
+        action();
+        return Activity.Calls.Skip(mark).ToList();
+    }
+
+    // The reply comes over real HTTP: frames run, with real time passing, until the ad engine has it.
+    private void AwaitBannerList()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (AdEngine._instance?.bannerPriority.Count is not > 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the banner list never arrived");
+            Host.RunFrames();
+            Thread.Sleep(1);
+        }
+    }
 
     public string Scene => Host.ActiveScene;
 
@@ -83,6 +137,10 @@ public sealed class ShellSession : IDisposable
         Host.Dispose();
         if (ownsStore)
             Store.Dispose();
+        if (Activity is not null)
+            ActivityClass.Unregister(ActivityBridge.ActivityClassName);
+        http?.Dispose();
+        adServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         GameStatics.ResetAll();
     }
 }

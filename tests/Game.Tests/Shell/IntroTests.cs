@@ -1,0 +1,98 @@
+using System.Numerics;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+
+namespace Quillot.Game.Tests.Shell;
+
+/// <summary>The cracked-screen intro of the first menu visit, and the end state later visits open in.</summary>
+[Collection("statics")]
+public sealed class IntroTests
+{
+    private const float FrameTime = 0.01f;
+
+    private static string Crack(ShellSession s) => s.Find("BlackBackground")!.GetComponent<UiSprite>()!.SpriteName;
+
+    [Fact]
+    public void The_crack_runs_through_its_pictures_every_twentieth_of_a_second_then_the_buttons_appear()
+    {
+        // No splash: the menu is on screen from its first frame.
+        using var s = new ShellSession(seed: ShellSession.Accepted, activity: new Activity.RecordingActivity());
+        s.Host.FrameTime = FrameTime;
+        Assert.True(s.RunUntilScene(GameScenes.Menu));
+        Assert.False(s.Visible("BlackBackground"));
+        Assert.False(s.Visible("ButtonAppears"));
+        // The foreground's slide ends in the crack effect, which shows the overlay.
+        Assert.True(s.Host.RunUntil(() => s.Visible("BlackBackground"), 200));
+        Assert.Equal("train_game_crack_screen_1", Crack(s));
+
+        double start = s.Host.Engine.Clock.GameTime;
+        var steps = new List<(string Picture, double At)>();
+        double? buttonsAt = null;
+        while (s.Host.Engine.Clock.GameTime - start < 0.5)
+        {
+            var before = Crack(s);
+            s.Host.RunFrames();
+            double at = s.Host.Engine.Clock.GameTime - start;
+            if (Crack(s) != before)
+                steps.Add((Crack(s), at));
+            if (buttonsAt is null && s.Visible("ButtonAppears"))
+                buttonsAt = at;
+        }
+
+        Assert.Equal(["train_game_crack_screen_2", "train_game_crack_screen_3", "train_game_crack_screen_4", "train_game_crack_screen_5",
+            "train_game_crack_screen_2"], steps.Select(p => p.Picture));
+        Assert.Equal(5, s.Menu.CrackCounter);
+        for (int i = 0; i < steps.Count; i++)
+            Assert.InRange(steps[i].At, 0.05 * (i + 1) - 1e-4, 0.05 * (i + 1) + (i + 1) * FrameTime + 1e-4);
+        Assert.NotNull(buttonsAt);
+        Assert.InRange(buttonsAt!.Value, 0.30 - 1e-4, 0.30 + 6 * FrameTime + 1e-4);
+
+        // Started again after its end, the routine changes nothing.
+        s.Menu.StartCoroutine(nameof(TrainMainMenu.AnimationStart));
+        s.Host.RunSeconds(0.5f);
+        Assert.Equal((5, "train_game_crack_screen_2", true), (s.Menu.CrackCounter, Crack(s), s.Visible("ButtonAppears")));
+        Assert.DoesNotContain(s.Host.LogLines, l => l.StartsWith("[error]"));
+    }
+
+    [Fact]
+    public void A_later_visit_opens_in_the_intros_end_state_without_playing_it()
+    {
+        using var s = new ShellSession(seed: ShellSession.Accepted);
+        s.ToMenu();
+        var first = s.Menu;
+        SceneManager.LoadScene(GameScenes.Menu);
+        // The load ends this frame; the new menu starts in the next.
+        s.Host.RunFrames(2);
+        Assert.NotSame(first, s.Menu);
+        Assert.Equal(5, s.Menu.CrackCounter);
+
+        // The first frame of the visit already shows the end of every opening tween.
+        var foreground = s.Find("UI Root/Panel - Main/Window/FrontBackground")!;
+        var title = s.Find("ButtonAppears/Title")!;
+        var play = s.Find("Button - Play")!;
+        var slide = foreground.GetComponent<TweenPosition>()!;
+        var titleSlide = title.GetComponent<TweenPosition>()!;
+        var grow = play.GetComponent<TweenScale>()!;
+        var toggles = new[] { "SoundButton", "VibrateButton" }.Select(n => s.Find(n)!.GetComponent<TweenPosition>()!).ToArray();
+        Assert.Equal(slide.To, foreground.LocalPosition);
+        Assert.Equal(titleSlide.To, title.LocalPosition);
+        Assert.Equal(grow.To, play.LocalScale);
+        Assert.All(toggles, t => Assert.Equal(t.To, t.GameObject.LocalPosition));
+        Assert.All(new Tweener[] { slide, titleSlide, grow }.Concat(toggles), t => Assert.False(t.Enabled || t.IsPlaying));
+        Assert.True(s.Visible("BlackBackground") && s.Visible("ButtonAppears") && s.Visible("Panel - Main"));
+        Assert.Equal("train_game_crack_screen_2", Crack(s));
+
+        // Nothing plays afterwards: the slide never ends, so the crack effect is never called again.
+        int ended = 0;
+        slide.Finished += () => ended++;
+        var positions = new Vector2[] { foreground.LocalPosition, title.LocalPosition };
+        s.Host.RunSeconds(1.5f);
+        Assert.Equal(0, ended);
+        Assert.Equal(positions, new[] { foreground.LocalPosition, title.LocalPosition });
+        Assert.Equal("train_game_crack_screen_2", Crack(s));
+
+        // The fly-out opens at once: its toggles' slides were put at their end too.
+        s.Click("Button - Options");
+        Assert.All(toggles, t => Assert.Equal(t.To, t.GameObject.LocalPosition));
+    }
+}
