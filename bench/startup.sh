@@ -1,33 +1,84 @@
 #!/usr/bin/env bash
-# Time from process start to the first frame drawn in the window, over several runs.
-# Needs a display; without one it starts its own Xvfb. Usage: bash bench/startup.sh [runs]
+# Start-up figures of the game against a bare Raylib-cs window opened with the same flags
+# (bench/BareWindow): time from process start to the first frame drawn, and peak resident memory.
+# The two run in turn, N times each, under the current DISPLAY (without one it starts its own
+# Xvfb); the script prints each run, then the medians and the game / bare ratios of the medians.
+#
+# Usage: bash bench/startup.sh [runs, default 9]
+# SETTLE=seconds (default 1) is how long the game keeps running after its first frame before it is
+# stopped, so its peak memory covers the first moments of play and not only the loading.
 set -euo pipefail
-runs=${1:-5}
+runs=${1:-9}
+settle=${SETTLE:-1}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/src/App" -v q -nologo >/dev/null
-app="$root/src/App/bin/Release/net10.0/QuillotTrain.dll"
+dotnet build -c Release "$root/bench/BareWindow" -v q -nologo >/dev/null
+game="$root/src/App/bin/Release/net10.0/QuillotTrain.dll"
+bare="$root/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
+
+work=$(mktemp -d)
 xvfb=""
+cleanup() {
+  [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null
+  rm -rf "$work"
+}
+trap cleanup EXIT
 if [ -z "${DISPLAY:-}" ]; then
   Xvfb :97 -screen 0 1280x800x24 >/dev/null 2>&1 &
   xvfb=$!
   export DISPLAY=:97
   sleep 1
 fi
-settings=$(mktemp -d)
-for i in $(seq "$runs"); do
-  log="$settings/run$i.log"
-  start=$(date +%s%N)
-  QUILLOT_TIMING=1 dotnet "$app" --settings "$settings/s.db" 2>"$log" &
-  pid=$!
-  for _ in $(seq 200); do
-    grep -q "first frame after" "$log" 2>/dev/null && break
+if [ -z "${ALSA_CONFIG_PATH:-}" ]; then
+  # No sound card needed: the game's audio device plays into ALSA's null device.
+  printf 'pcm.!default { type null }\nctl.!default { type null }\n' >"$work/asound.conf"
+  export ALSA_CONFIG_PATH="$work/asound.conf"
+fi
+
+# run NAME DLL [ARGS...]: one run under /usr/bin/time; appends "ms kib" to $work/NAME.
+# The bare window exits after its first frame; the game is stopped $settle s after its own.
+run() {
+  local name=$1 dll=$2 log="$work/$1.log" rss="$work/$1.rss"
+  shift 2
+  : >"$log"
+  QUILLOT_TIMING=1 /usr/bin/time -f "%M" -o "$rss" dotnet "$dll" "$@" 2>"$log" &
+  local timer=$!
+  for _ in $(seq 400); do
+    grep -q "first frame after" "$log" && break
+    kill -0 "$timer" 2>/dev/null || break
     sleep 0.05
   done
-  end=$(date +%s%N)
-  kill "$pid" 2>/dev/null || true
-  wait "$pid" 2>/dev/null || true
-  inner=$(grep -o "first frame after [0-9]* ms" "$log" | grep -o "[0-9]*" || echo "?")
-  echo "run $i: first frame after $inner ms (in process), $(( (end - start) / 1000000 )) ms wall clock incl. the dotnet host"
+  if [ "$name" = game ]; then
+    sleep "$settle"
+    local child
+    child=$(pgrep -P "$timer" || true)
+    [ -n "$child" ] && kill "$child" 2>/dev/null
+  fi
+  wait "$timer" 2>/dev/null || true
+  local ms kib
+  ms=$(grep -o "first frame after [0-9]* ms" "$log" | grep -o "[0-9][0-9]*" || true)
+  kib=$(tail -n 1 "$rss" 2>/dev/null | grep -o "^[0-9][0-9]*$" || true)
+  if [ -z "$ms" ] || [ -z "$kib" ]; then
+    echo "$name: no first frame or no memory figure; its output was:" >&2
+    cat "$log" >&2
+    exit 1
+  fi
+  echo "$ms $kib" >>"$work/$name"
+  printf '%-5s run %2d: first frame after %5d ms, peak %4d MiB\n' "$name" "$i" "$ms" $((kib / 1024))
+}
+
+for i in $(seq "$runs"); do
+  run game "$game" --settings "$work/settings.db"
+  run bare "$bare"
 done
-[ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
-rm -rf "$settings"
+
+median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+game_ms=$(cut -d' ' -f1 "$work/game" | median)
+bare_ms=$(cut -d' ' -f1 "$work/bare" | median)
+game_kib=$(cut -d' ' -f2 "$work/game" | median)
+bare_kib=$(cut -d' ' -f2 "$work/bare" | median)
+echo "medians over $runs runs each:"
+awk -v gm="$game_ms" -v bm="$bare_ms" -v gk="$game_kib" -v bk="$bare_kib" 'BEGIN {
+  printf "  first frame  game %6.0f ms   bare %6.0f ms   ratio %.2fx\n", gm, bm, gm / bm
+  printf "  peak memory  game %6.0f MiB  bare %6.0f MiB  ratio %.2fx\n", gk / 1024, bk / 1024, gk / bk
+}'
