@@ -8,6 +8,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "--figures")
             Figures.Run();
+        else if (args.Length > 0 && args[0] == "--menu")
+            MenuFigures.Run();
         else
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
