@@ -7,7 +7,7 @@ using static Raylib_cs.Raylib;
 // prints the same "first frame after N ms" line as the game under QUILLOT_TIMING=1, so
 // bench/startup.sh reads both the same way.
 SetTraceLogLevel(TraceLogLevel.Warning);
-SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
 InitWindow(1280, 768, "Bare window");
 if (!IsWindowReady())
 {

@@ -86,6 +86,126 @@ public sealed class AssetTests : IDisposable
         Assert.Equal(2, tile?.Width);
         Assert.Same(tile, Assets.LoadTexture("Tile"));
         Assert.Null(Assets.LoadTexture("Missing"));
+        Assert.Single(host.LogLines);
+    }
+
+    [Theory]
+    [InlineData("Missing", "Missing picture \"Missing\": there is no file")]
+    [InlineData("Notes", "not a PNG picture")]
+    [InlineData("Cut", "not a PNG picture")]
+    [InlineData("../outside", "outside the asset folder")]
+    public void A_missing_or_broken_picture_is_told_once_in_one_line_naming_it(string path, string reason)
+    {
+        using var host = new HeadlessHost(_ => { }, assetRoot: Root);
+
+        for (int i = 0; i < 3; i++)
+            Assert.Null(Assets.LoadTexture(path));
+        Assets.LoadTexture("Tile");
+
+        var line = Assert.Single(host.LogLines);
+        Assert.Contains(reason, line);
+        Assert.Contains($"\"{path}\"", line);
+        Assert.Equal([path], host.Engine.Assets.MissingPaths);
+    }
+
+    [Fact]
+    public void Each_missing_path_gets_its_own_line_and_sounds_are_told_apart_from_pictures()
+    {
+        using var host = new HeadlessHost(_ => { }, assetRoot: Root);
+
+        Assets.LoadTexture("Gone");
+        Assets.LoadTexture("Mode_1/Gone");
+        Assets.LoadClip("Gone");
+        Assets.LoadClip("Mode_1/Turn");
+        Assets.LoadTexture("Gone");
+
+        Assert.Equal(4, host.LogLines.Count);
+        Assert.Contains(host.LogLines, l => l.Contains("Missing picture \"Gone\""));
+        Assert.Contains(host.LogLines, l => l.Contains("Missing picture \"Mode_1/Gone\""));
+        Assert.Contains(host.LogLines, l => l.Contains("Missing sound \"Gone\""));
+        Assert.Contains(host.LogLines, l => l.Contains("Missing sound \"Mode_1/Turn\""));
+    }
+
+    [Fact]
+    public void A_missing_asset_folder_is_one_clear_line_however_much_is_asked_for()
+    {
+        var gone = dir.File("no-such-assets");
+        using var host = new HeadlessHost(_ => { }, assetRoot: gone);
+
+        foreach (var path in new[] { "Mode_1/bg1", "Mode_1/Turn", "Ui/Pause" })
+            Assert.Null(Assets.LoadTexture(path));
+        Assert.Null(Assets.LoadClip("Sounds/Click"));
+        host.RunFrames(3);
+
+        var line = Assert.Single(host.LogLines);
+        Assert.Contains($"The asset folder {gone} does not exist", line);
+        Assert.Equal(["Mode_1/bg1", "Mode_1/Turn", "Ui/Pause", "Sounds/Click"], host.Engine.Assets.MissingPaths);
+    }
+
+    [Fact]
+    public void A_picture_left_for_its_first_draw_has_its_size_at_once_and_is_made_only_when_drawn()
+    {
+        var backend = new PreparingBackend();
+        var loader = new AssetLoader(backend, Root);
+
+        var later = loader.LoadTexture("Mode_1/Turn", onFirstDraw: true)!;
+        var now = loader.LoadTexture("Tile")!;
+
+        Assert.Equal((75, 75), (later.Width, later.Height));
+        Assert.Equal(["Tile"], backend.Created);
+        Assert.Equal(0, backend.Finished);
+
+        Assert.Equal("Mode_1/Turn", later.Handle);
+        Assert.Equal("Mode_1/Turn", later.Handle);
+        Assert.Equal("Tile", now.Handle);
+        Assert.Equal(["Tile", "Mode_1/Turn"], backend.Created);
+        Assert.Equal(2, backend.Finished);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_proves_unusable_when_first_drawn_is_told_once_and_counts_as_missing(bool onFirstDraw)
+    {
+        using var host = new HeadlessHost(_ => { }, assetRoot: Root);
+        var loader = new AssetLoader(new PreparingBackend { Refuse = "Tile" }, Root);
+
+        var tile = loader.LoadTexture("Tile", onFirstDraw)!;
         Assert.Empty(host.LogLines);
+
+        Assert.Null(tile.Handle);
+        Assert.Null(tile.Handle);
+        var line = Assert.Single(host.LogLines);
+        Assert.Contains("\"Tile\" cannot be used", line);
+        Assert.Equal(["Tile"], loader.MissingPaths);
+    }
+
+    /// <summary>Hands out textures that are finished later, as the desktop backend does; refuses one path's pixels.</summary>
+    private sealed class PreparingBackend : IBackend
+    {
+        public List<string> Created { get; } = [];
+        public int Finished { get; private set; }
+        public string? Refuse { get; init; }
+
+        public int ScreenWidth => 800;
+        public int ScreenHeight => 480;
+        public InputFrame PollInput() => default;
+        public void Draw(in DrawCommand command) { }
+        public void OpenUrl(string url) { }
+
+        public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight)
+        {
+            Created.Add(path);
+            return new Later(this, path == Refuse ? null : path);
+        }
+
+        private sealed class Later(PreparingBackend owner, object? result) : IPendingTexture
+        {
+            public object? Finish()
+            {
+                owner.Finished++;
+                return result;
+            }
+        }
     }
 }

@@ -20,7 +20,9 @@ public sealed class AssetWriter(string root)
 
     /// <param name="relative">Path below the assets root without ".png", e.g. "Mode_1/Turn".</param>
     /// <param name="opaque">The picture covers every pixel: encode without an alpha channel (smaller file).</param>
-    public void Write(string relative, int logicalWidth, int logicalHeight, Action<SKCanvas> draw, bool opaque = false)
+    /// <param name="stored">Pixels per logical unit in the file. Drawing always happens at <see cref="Scale"/>;
+    /// a smaller value averages the result down to that (see <see cref="Catalogue"/> for who uses it).</param>
+    public void Write(string relative, int logicalWidth, int logicalHeight, Action<SKCanvas> draw, bool opaque = false, int stored = Scale)
     {
         if (Only is { } only && !only.Any(relative.StartsWith)) return;
         var info = new SKImageInfo(logicalWidth * Scale, logicalHeight * Scale, SKColorType.Rgba8888,
@@ -35,7 +37,8 @@ public sealed class AssetWriter(string root)
         canvas.Restore();
         canvas.Flush();
 
-        using var image = surface.Snapshot();
+        using var drawn = surface.Snapshot();
+        using var image = stored == Scale ? drawn : Shrink(drawn, logicalWidth * stored, logicalHeight * stored);
         using var pixmap = image.PeekPixels();
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
             ?? throw new InvalidOperationException($"PNG encoding failed for {relative}");
@@ -45,6 +48,20 @@ public sealed class AssetWriter(string root)
         {
             data.SaveTo(stream);
         }
-        Written.Add($"{relative}.png  {logicalWidth}x{logicalHeight} logical, {info.Width}x{info.Height} px");
+        Written.Add($"{relative}.png  {logicalWidth}x{logicalHeight} logical, {image.Width}x{image.Height} px");
+    }
+
+    /// <summary>
+    /// Averages a picture down to the given size. Halving with linear filtering takes the mean of each
+    /// 2 x 2 block, the same as the first mipmap level the game would have made of the full-size file.
+    /// </summary>
+    private static SKImage Shrink(SKImage image, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, image.ColorType, image.AlphaType);
+        using var bitmap = new SKBitmap(info);
+        using (var pixmap = bitmap.PeekPixels())
+            if (!image.ScalePixels(pixmap, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
+                throw new InvalidOperationException($"cannot shrink a {image.Width}x{image.Height} picture to {width}x{height}");
+        return SKImage.FromBitmap(bitmap);
     }
 }

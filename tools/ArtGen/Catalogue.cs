@@ -39,10 +39,13 @@ public static partial class Catalogue
     private static void WriteMode(AssetWriter w, Palette p)
     {
         var f = p.Folder;
+        // The background is always stretched over the whole screen, so nothing reads its size, and
+        // at 2 pixels per unit (1600 x 960) it still covers a 1600-wide window one to one. Stored at
+        // 4x it took four times the memory and most of the start-up time for no visible gain.
         w.Write($"{f}/bg1", 800, 480, c =>
         {
             if (p.IsDesert) DesertBackground.Draw(c); else JungleBackground.Draw(c);
-        }, opaque: true);
+        }, opaque: true, stored: 2);
         w.Write($"{f}/Straight", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Straight(), p.Seed + 1));
         w.Write($"{f}/Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Turn(), p.Seed + 2));
         w.Write($"{f}/Double-Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.DoubleTurn(), p.Seed + 3));

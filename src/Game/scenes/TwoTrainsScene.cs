@@ -32,9 +32,11 @@ public static class TwoTrainsScene
         var root = scene.CreateObject("TwoTrains");
         var puzzle = root.AddComponent<TwoTrains>();
         puzzle.PauseTexture = Assets.LoadTexture("Ui/Pause");
-        puzzle.hAND = Assets.LoadTexture("Tutorial/Hand");
-        puzzle.handtext = Assets.LoadTexture("Tutorial/HandText");
-        puzzle.TutText = Assets.LoadTexture("Tutorial/TutText");
+        // Only the first level shows the tutorial, and the pause panel waits for a pause: none of
+        // these is made before it is drawn.
+        puzzle.hAND = Assets.LoadTexture("Tutorial/Hand", onFirstDraw: true);
+        puzzle.handtext = Assets.LoadTexture("Tutorial/HandText", onFirstDraw: true);
+        puzzle.TutText = Assets.LoadTexture("Tutorial/TutText", onFirstDraw: true);
         // The pause button draws its own picture; its skin style is an invisible hot spot.
         var styles = new GuiStyle[8];
         for (int i = 0; i < styles.Length; i++)
@@ -49,7 +51,7 @@ public static class TwoTrainsScene
 
         var card = panel.AddChild("Card").AddComponent<UiImage>();
         card.Area = new Rect(220, 100, 360, 280);
-        card.Picture = Assets.LoadTexture("Ui/PausePanel");
+        card.Picture = Assets.LoadTexture("Ui/PausePanel", onFirstDraw: true);
         card.Fill = new Rgba(0.95f, 0.93f, 0.86f);
 
         var title = panel.AddChild("Title").AddComponent<UiLabel>();
@@ -68,7 +70,7 @@ public static class TwoTrainsScene
         var obj = panel.AddChild("Button-" + text.Replace(" ", ""));
         var button = obj.AddComponent<UiButton>();
         button.Area = new Rect(280, y, 240, 52);
-        button.Picture = Assets.LoadTexture("Ui/Button");
+        button.Picture = Assets.LoadTexture("Ui/Button", onFirstDraw: true);
         button.Fill = Rgba.FromBytes(74, 124, 89);
         button.Clicked += onClick;
         var label = obj.AddChild("Text").AddComponent<UiLabel>();

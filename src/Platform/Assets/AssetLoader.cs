@@ -6,20 +6,23 @@ namespace Quillot.Platform;
 /// <summary>
 /// Loads pictures and sounds by asset path ("Mode_1/Turn" -> assets/Mode_1/Turn.png, "Sounds/Click"
 /// -> assets/Sounds/Click.wav under the app's base directory). A missing or broken file yields
-/// null, quietly: the game simply does not draw or play it. Loaded assets are kept for the run, so
-/// reloading a scene costs nothing.
+/// null and the game simply does not draw or play it; the log says once per path what was wrong
+/// (<see cref="AssetProblems"/>). Loaded assets are kept for the run, so reloading a scene costs
+/// nothing.
 /// </summary>
 public sealed class AssetLoader
 {
     private readonly IBackend backend;
     private readonly Dictionary<string, Texture?> cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private readonly AssetProblems problems;
     private Audio.IAudioBackend audio = Platform.Audio.SilentAudio.Instance;
 
     public AssetLoader(IBackend backend, string root)
     {
         this.backend = backend;
         Root = root;
+        problems = new AssetProblems(root);
     }
 
     public string Root { get; }
@@ -37,18 +40,24 @@ public sealed class AssetLoader
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Every asset path asked for so far that yielded nothing, pictures and sounds alike.</summary>
-    public IEnumerable<string> MissingPaths =>
-        cache.Where(p => p.Value is null).Select(p => p.Key).Concat(clips.Where(p => p.Value is null).Select(p => p.Key));
+    /// <summary>
+    /// Every asset path asked for so far that yielded nothing, pictures and sounds alike, including
+    /// pictures whose file proved unusable only when first drawn.
+    /// </summary>
+    public IEnumerable<string> MissingPaths => problems.Paths;
 
     /// <summary>How many different asset paths were asked for so far.</summary>
     public int RequestedCount => cache.Count + clips.Count;
 
-    public Texture? LoadTexture(string path)
+    /// <param name="onFirstDraw">
+    /// Leave the picture as a file until it is first drawn: for pictures a scene may never show,
+    /// such as a pause panel. Its size is known at once; the first request for a path decides.
+    /// </param>
+    public Texture? LoadTexture(string path, bool onFirstDraw = false)
     {
         if (cache.TryGetValue(path, out var known))
             return known;
-        var texture = Read(path);
+        var texture = Read(path, onFirstDraw);
         cache[path] = texture;
         return texture;
     }
@@ -58,8 +67,15 @@ public sealed class AssetLoader
         if (clips.TryGetValue(path, out var known))
             return known;
         AudioClip? clip = null;
-        if (ReadBytes(path, ".wav") is { } bytes && IsWav(bytes) && audio.CreateClip(path, bytes) is { } handle)
-            clip = new AudioClip(path, handle);
+        if (ReadBytes(path, ".wav", "sound") is { } bytes)
+        {
+            if (!IsWav(bytes))
+                problems.Unusable("sound", path, "the file is not a WAV sound");
+            else if (audio.CreateClip(path, bytes) is { } handle)
+                clip = new AudioClip(path, handle);
+            else
+                problems.Unusable("sound", path, "the sound device could not read it");
+        }
         clips[path] = clip;
         return clip;
     }
@@ -80,35 +96,52 @@ public sealed class AssetLoader
         return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
     }
 
-    private byte[]? ReadBytes(string path, string extension)
+    private byte[]? ReadBytes(string path, string extension, string kind)
     {
         var file = FileFor(path, extension);
-        if (file is null || !File.Exists(file))
+        if (file is null)
+        {
+            problems.NotInsideFolder(kind, path);
             return null;
+        }
+        if (!File.Exists(file))
+        {
+            problems.NotFound(kind, path, file);
+            return null;
+        }
         try
         {
             return File.ReadAllBytes(file);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
+            problems.Unusable(kind, path, $"reading {file} failed ({e.Message})");
             return null;
         }
     }
 
-    private Texture? Read(string path)
+    private Texture? Read(string path, bool onFirstDraw)
     {
-        if (ReadBytes(path, ".png") is not { } bytes)
+        if (ReadBytes(path, ".png", "picture") is not { } bytes)
             return null;
         if (!TryReadPngSize(bytes, out int w, out int h))
+        {
+            problems.Unusable("picture", path, "the file is not a PNG picture of a usable size");
             return null;
-        var handle = backend.CreateTexture(path, bytes, w, h);
+        }
+        var handle = onFirstDraw ? new OnFirstDraw(() => backend.CreateTexture(path, bytes, w, h)) : backend.CreateTexture(path, bytes, w, h);
         if (handle is null)
+        {
+            problems.Unusable("picture", path, "its pixels could not be read");
             return null;
-        return new Texture(path, Math.Max(1, w / Texture.PixelsPerUnit), Math.Max(1, h / Texture.PixelsPerUnit), handle);
+        }
+        return new Texture(path, Math.Max(1, w / Texture.PixelsPerUnit), Math.Max(1, h / Texture.PixelsPerUnit), handle,
+            broken => problems.Unusable("picture", broken.Path, "its pixels could not be read"));
+    }
+
+    private sealed class OnFirstDraw(Func<object?> create) : IPendingTexture
+    {
+        public object? Finish() => create();
     }
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];

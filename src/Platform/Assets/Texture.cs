@@ -1,19 +1,32 @@
+using Quillot.Platform.Backend;
+
 namespace Quillot.Platform;
 
 /// <summary>
 /// A loaded picture. Files are drawn at <see cref="PixelsPerUnit"/> times their logical size so they
-/// stay crisp in a large window; the game only ever sees the logical size.
+/// stay crisp in a large window; the game only ever sees the logical size. The size comes from the
+/// file's header, so a backend may still be preparing the picture itself: it is finished the first
+/// time something asks for <see cref="Handle"/>, which only drawing does.
 /// </summary>
 public sealed class Texture
 {
     public const int PixelsPerUnit = 4;
 
-    public Texture(string path, int width, int height, object? handle)
+    private object? handle;
+    private IPendingTexture? pending;
+    private readonly Action<Texture>? unusable;
+
+    /// <param name="unusable">Told once if a pending handle finishes as nothing.</param>
+    public Texture(string path, int width, int height, object? handle, Action<Texture>? unusable = null)
     {
         Path = path;
         Width = width;
         Height = height;
-        Handle = handle;
+        if (handle is IPendingTexture later)
+            pending = later;
+        else
+            this.handle = handle;
+        this.unusable = unusable;
     }
 
     /// <summary>The asset path the game asked for, e.g. "Mode_1/Turn".</summary>
@@ -25,8 +38,24 @@ public sealed class Texture
     /// <summary>Logical height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>The backend's own object for drawing it (a GPU texture on the desktop).</summary>
-    public object? Handle { get; }
+    /// <summary>The backend's own object for drawing it (a GPU texture on the desktop); null if the file proved unusable.</summary>
+    public object? Handle
+    {
+        get
+        {
+            if (pending is { } later)
+            {
+                pending = null;
+                handle = later.Finish();
+                // Made on first draw, the backend's own handle may itself still be on its way.
+                while (handle is IPendingTexture next)
+                    handle = next.Finish();
+                if (handle is null)
+                    unusable?.Invoke(this);
+            }
+            return handle;
+        }
+    }
 
     public override string ToString() => $"{Path} ({Width}x{Height})";
 }

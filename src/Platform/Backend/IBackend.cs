@@ -16,7 +16,10 @@ public interface IBackend
 
     void Draw(in DrawCommand command);
 
-    /// <summary>Makes whatever the backend needs to draw a PNG; null when it cannot use the file.</summary>
+    /// <summary>
+    /// Makes whatever the backend needs to draw a PNG; null when it cannot use the file. It may
+    /// return an <see cref="IPendingTexture"/> and finish the work when the picture is first drawn.
+    /// </summary>
     object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight);
 
     /// <summary>Opens a web address in the user's browser (or records it).</summary>

@@ -64,7 +64,8 @@ public static class SceneManager
 /// <summary>Pictures and sounds by asset path.</summary>
 public static class Assets
 {
-    public static Texture? LoadTexture(string path) => Engine.Current.Assets.LoadTexture(path);
+    /// <param name="onFirstDraw">Decode it only when it is first drawn (see <see cref="AssetLoader.LoadTexture"/>).</param>
+    public static Texture? LoadTexture(string path, bool onFirstDraw = false) => Engine.Current.Assets.LoadTexture(path, onFirstDraw);
     public static AudioClip? LoadClip(string path) => Engine.Current.Assets.LoadClip(path);
 }
 

@@ -69,7 +69,7 @@ public sealed class TextureSetTests : IDisposable
     }
 
     [Fact]
-    public void Missing_pictures_leave_their_fields_empty_without_a_word()
+    public void Missing_pictures_leave_their_fields_empty_and_each_is_logged_once()
     {
         WritePng("Mode_1/Cross");
         File.WriteAllText(Path.Combine(assetRoot, "Mode_1", "Turn.png"), "not a picture");
@@ -81,7 +81,10 @@ public sealed class TextureSetTests : IDisposable
 
         Assert.Equal("Mode_1/Cross", rm.cross?.Path);
         Assert.All(Set.Where(s => s.Field != "cross"), s => Assert.Null(Picture(rm, s.Field)));
-        Assert.Empty(host.LogLines);
+        // Fields that share a picture share its one line.
+        var missing = Set.Where(s => s.Field != "cross").Select(s => s.First).Distinct().ToList();
+        Assert.Equal(missing.Count, host.LogLines.Count);
+        Assert.All(missing, path => Assert.Single(host.LogLines, line => line.Contains($"\"{path}\"")));
     }
 
     private static Texture? Picture(ResourcesManager rm, string field) =>
