@@ -22,6 +22,13 @@ public sealed record DesktopOptions
     /// <summary>For the window tests: where the viewport of the last frame is saved as a PNG.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// For the window tests: every frame waits for the pictures it draws, so a screenshot shows them
+    /// all. The game itself draws a picture still being decoded a frame or two later (under the
+    /// start-up splash), so the first frame is not held up.
+    /// </summary>
+    public bool WaitForPictures { get; init; }
+
     /// <summary>For the window tests: told once at start-up whether the audio device opened.</summary>
     public Action<bool>? AudioReady { get; init; }
 }

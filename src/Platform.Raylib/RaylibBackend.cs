@@ -27,6 +27,9 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     private Letterbox viewport;
     private ViewScale view;
 
+    /// <summary>Whether a frame waits for a picture still being decoded (see <see cref="DesktopOptions.WaitForPictures"/>).</summary>
+    public bool WaitForPictures { get; init; }
+
     public RaylibBackend(Action<string> openUrl)
     {
         this.openUrl = openUrl;
@@ -113,7 +116,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
         var matrix = command.Matrix * view.Matrix;
         switch (command.Kind)
         {
-            case DrawKind.Texture when command.Texture?.Handle is Texture2D texture:
+            case DrawKind.Texture when (WaitForPictures ? command.Texture?.Handle : command.Texture?.HandleIfReady) is Texture2D texture:
                 BeginBlendMode(BlendMode.AlphaPremultiply);
                 DrawPicture(texture, command, matrix);
                 break;

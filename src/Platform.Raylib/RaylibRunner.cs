@@ -19,12 +19,18 @@ public static class RaylibRunner
 
     public static int Run(Action<GameEngine> boot, DesktopOptions options)
     {
+        // Opening the settings file (SQLite's library, the file, its checks) needs no window, so
+        // it runs while the window opens.
+        var opening = Task.Run(() => SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath()));
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Mark("runner");
         InitWindow(options.Width, options.Height, options.Title);
+        Mark("window open");
         if (!IsWindowReady())
         {
             Log.Error("The game window could not be opened.");
+            opening.Result.Dispose();
             return 1;
         }
         try
@@ -32,7 +38,7 @@ public static class RaylibRunner
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(400, 240);
             SetTargetFPS(60);
-            return Loop(boot, options);
+            return Loop(boot, options, opening.Result);
         }
         finally
         {
@@ -40,17 +46,19 @@ public static class RaylibRunner
         }
     }
 
-    private static int Loop(Action<GameEngine> boot, DesktopOptions options)
+    private static int Loop(Action<GameEngine> boot, DesktopOptions options, SqliteSettingsStore opened)
     {
-        using var store = SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath());
-        using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open);
+        using var store = opened;
+        Mark("settings open");
+        using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open) { WaitForPictures = options.WaitForPictures };
         // The audio device closes (on leaving this method) before the window does.
         using var audio = new RaylibAudio();
+        Mark("audio open");
         options.AudioReady?.Invoke(audio.DeviceOpen);
         using var engine = new GameEngine(backend, store) { Audio = audio };
         boot(engine);
+        Mark("game booted");
 
-        bool timing = Environment.GetEnvironmentVariable("QUILLOT_TIMING") == "1";
         int result = 0;
         for (int frame = 1; !WindowShouldClose() && !engine.QuitRequested; frame++)
         {
@@ -64,12 +72,21 @@ public static class RaylibRunner
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(backend.Viewport, path))
                 result = 1;
             EndDrawing();
-            if (frame == 1 && timing)
+            if (frame == 1 && Timing)
                 Console.Error.WriteLine($"first frame after {SinceProcessStart().TotalMilliseconds:F0} ms");
             if (last)
                 break;
         }
         return result;
+    }
+
+    /// <summary>QUILLOT_TIMING=1 prints when each start-up step ended, and the first frame.</summary>
+    private static readonly bool Timing = Environment.GetEnvironmentVariable("QUILLOT_TIMING") == "1";
+
+    private static void Mark(string step)
+    {
+        if (Timing)
+            Console.Error.WriteLine($"start-up: {step} after {SinceProcessStart().TotalMilliseconds:F0} ms");
     }
 
     private static TimeSpan SinceProcessStart()

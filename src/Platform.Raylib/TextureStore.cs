@@ -58,6 +58,7 @@ internal sealed class TextureStore : IDisposable
         {
             pending.Prepare();
             prepared.Enqueue(pending);
+            pending.HandedOver();
             preparedSignal.Release();
         }
     }
@@ -157,6 +158,13 @@ internal sealed class TextureStore : IDisposable
         public Texture2D? Texture { get; private set; }
 
         public object? Finish() => store.Finish(this);
+
+        /// <summary>Set once the worker has handed the picture over, so finishing it does not wait.</summary>
+        public bool Ready => Uploaded || handedOver;
+
+        private volatile bool handedOver;
+
+        public void HandedOver() => handedOver = true;
 
         /// <summary>Worker thread.</summary>
         public void Prepare()

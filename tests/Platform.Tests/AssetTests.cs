@@ -165,6 +165,25 @@ public sealed class AssetTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_picture_still_being_prepared_is_skipped_without_waiting_until_it_is_ready(bool onFirstDraw)
+    {
+        var backend = new PreparingBackend { Prepared = false };
+        var tile = new AssetLoader(backend, Root).LoadTexture("Tile", onFirstDraw)!;
+
+        Assert.Null(tile.HandleIfReady);
+        Assert.True(tile.Preparing);
+        Assert.Equal(0, backend.Finished);
+
+        backend.Prepared = true;
+        Assert.Equal("Tile", tile.HandleIfReady);
+        Assert.False(tile.Preparing);
+        Assert.Equal("Tile", tile.Handle);
+        Assert.Equal(1, backend.Finished);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_picture_that_proves_unusable_when_first_drawn_is_told_once_and_counts_as_missing(bool onFirstDraw)
     {
         using var host = new HeadlessHost(_ => { }, assetRoot: Root);
@@ -187,6 +206,9 @@ public sealed class AssetTests : IDisposable
         public int Finished { get; private set; }
         public string? Refuse { get; init; }
 
+        /// <summary>Whether the pictures have been prepared on the other thread yet.</summary>
+        public bool Prepared { get; set; } = true;
+
         public int ScreenWidth => 800;
         public int ScreenHeight => 480;
         public InputFrame PollInput() => default;
@@ -201,6 +223,8 @@ public sealed class AssetTests : IDisposable
 
         private sealed class Later(PreparingBackend owner, object? result) : IPendingTexture
         {
+            public bool Ready => owner.Prepared;
+
             public object? Finish()
             {
                 owner.Finished++;

@@ -79,6 +79,30 @@ public sealed class UiTests
         Assert.Equal(["B clicked"], release);
     }
 
+    [Theory]
+    [InlineData(1.0f, 0, 0, 800, 480, false)] // opaque over the whole screen: what is under it is not drawn
+    [InlineData(0.9f, 0, 0, 800, 480, true)] // see-through
+    [InlineData(1.0f, 0, 0, 800, 479, true)] // a line of the screen left uncovered
+    public void WhatAnOpaqueFullScreenFillCoversIsNotDrawn(float alpha, float x, float y, float width, float height, bool underDrawn)
+    {
+        using var w = World.Of(s =>
+        {
+            var under = s.CreateObject("Under").AddComponent<UiImage>();
+            under.Area = new Rect(100, 100, 50, 50);
+            under.Picture = UiPicture;
+            var cover = s.CreateObject("Cover").AddComponent<UiImage>();
+            cover.Area = new Rect(x, y, width, height);
+            cover.Fill = new Rgba(0.1f, 0.2f, 0.3f, alpha);
+            var over = s.CreateObject("Over").AddComponent<UiLabel>();
+            over.Area = new Rect(0, 0, 800, 80);
+            over.Text = "on top";
+        }, width: 1280, height: 768);
+        w.Frames();
+
+        var kinds = w.Host.Draws.Select(d => d.Kind).ToList();
+        Assert.Equal(underDrawn ? [DrawKind.Texture, DrawKind.FilledRect, DrawKind.Text] : [DrawKind.FilledRect, DrawKind.Text], kinds);
+    }
+
     [Fact]
     public void AHiddenPanelNeitherDrawsNorTakesClicks()
     {

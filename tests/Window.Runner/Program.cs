@@ -119,6 +119,7 @@ try
         OpenUrl = _ => { },
         MaxFrames = frames,
         FixedFrameTime = 1f / 60f,
+        WaitForPictures = true,
         ScreenshotPath = output,
         AudioReady = open => audioOpen = open,
     });

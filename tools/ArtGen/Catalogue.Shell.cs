@@ -8,8 +8,8 @@ public static partial class Catalogue
 {
     private static void WriteShell(AssetWriter w)
     {
-        w.Write("Shell/StartBackground", 800, 480, ShellDrawer.DrawStartBackground, opaque: true);
-        w.Write("Shell/PrivacyCard", 600, 380, ShellDrawer.DrawPrivacyCard);
+        w.Write("Shell/StartBackground", 800, 480, ShellDrawer.DrawStartBackground, opaque: true, stored: FullScreen);
+        w.Write("Shell/PrivacyCard", 600, 380, ShellDrawer.DrawPrivacyCard, stored: PlainCard);
         w.Write("Shell/Accept", 200, 56, c => ShellKit.CaptionPlate(c, 200, 56, ButtonColours.Green, "Accept"));
 
         WriteMenu(w);
@@ -21,8 +21,8 @@ public static partial class Catalogue
             w.Write($"LevelGrid/{level}", 80, 80, c => LevelGridDrawer.DrawOpen(c, level));
         }
 
-        w.Write("Prompt/game_bg", 800, 480, ExitPromptDrawer.DrawNightBackground, opaque: true);
-        w.Write("Prompt/txt_bg", 800, 480, ExitPromptDrawer.DrawVeil);
+        w.Write("Prompt/game_bg", 800, 480, ExitPromptDrawer.DrawNightBackground, opaque: true, stored: FullScreen);
+        w.Write("Prompt/txt_bg", 800, 480, ExitPromptDrawer.DrawVeil, stored: FullScreen);
         w.Write("Prompt/txt_exit_text", 440, 100, ExitPromptDrawer.DrawTitle);
         w.Write("Prompt/txt_exit", 130, 60, c => ShellKit.CaptionPlate(c, 130, 60, ButtonColours.Red, "Exit"));
         w.Write("Prompt/txt_rateus", 180, 60, c => ShellKit.CaptionPlate(c, 180, 60, ButtonColours.Yellow, "Rate Us"));
@@ -48,8 +48,8 @@ public static partial class Catalogue
 
     private static void WriteMenu(AssetWriter w)
     {
-        w.Write("Menu/Background", 800, 480, MenuBackground.Draw, opaque: true);
-        w.Write("Menu/Foreground", 800, 480, MenuForeground.Draw);
+        w.Write("Menu/Background", 800, 480, MenuBackground.Draw, opaque: true, stored: FullScreen);
+        w.Write("Menu/Foreground", 800, 480, MenuForeground.Draw, stored: FullScreen);
         w.Write("Menu/Title", 420, 120, MenuDrawer.DrawTitle);
         w.Write("Menu/Play", 150, 150, c => ShellKit.RoundIcon(c, 150, ButtonColours.Green, Icons.Play));
         w.Write("Menu/ButtonWide", 240, 64, c => MenuDrawer.DrawWidePlate(c, null));
@@ -79,11 +79,11 @@ public static partial class Catalogue
             w.Write($"Menu/{name}", 56, 56, c => ShellKit.RoundIcon(c, 56, colour, glyph));
 
         w.Write("Menu/FlyoutStrip", 72, 200, MenuDrawer.DrawFlyoutStrip);
-        w.Write("Menu/PageCard", 640, 400, MenuDrawer.DrawPageCard);
+        w.Write("Menu/PageCard", 640, 400, MenuDrawer.DrawPageCard, stored: PlainCard);
         for (var stage = 1; stage <= 5; stage++)
         {
             var s = stage;
-            w.Write($"Menu/train_game_crack_screen_{s}", 800, 480, c => CrackDrawer.Draw(c, s));
+            w.Write($"Menu/train_game_crack_screen_{s}", 800, 480, c => CrackDrawer.Draw(c, s), stored: FullScreen);
         }
     }
 }

@@ -9,6 +9,18 @@ namespace ArtGen;
 /// </summary>
 public static partial class Catalogue
 {
+    /// <summary>
+    /// Pixels per unit of the full-screen pictures: 1600 x 960 files look the same at 1280 x 768 as
+    /// 4x ones and cost a quarter of the decoding, upload and memory at start-up.
+    /// </summary>
+    private const int FullScreen = 2;
+
+    /// <summary>
+    /// The big plain cards behind the text pages: soft gradients and rounded edges with no fine
+    /// detail, as sharp at 2x as at 4x, and a quarter of the memory.
+    /// </summary>
+    private const int PlainCard = 2;
+
     public static void WriteAll(AssetWriter w)
     {
         foreach (var p in new[] { JunglePalette.Value, DesertPalette.Value })
@@ -45,7 +57,7 @@ public static partial class Catalogue
         w.Write($"{f}/bg1", 800, 480, c =>
         {
             if (p.IsDesert) DesertBackground.Draw(c); else JungleBackground.Draw(c);
-        }, opaque: true, stored: 2);
+        }, opaque: true, stored: FullScreen);
         w.Write($"{f}/Straight", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Straight(), p.Seed + 1));
         w.Write($"{f}/Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Turn(), p.Seed + 2));
         w.Write($"{f}/Double-Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.DoubleTurn(), p.Seed + 3));

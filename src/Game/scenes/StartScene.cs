@@ -25,14 +25,14 @@ public static class StartScene
         GuiSkin.Register(norvane_engine.SkinPath, new GuiSkin { Button = GuiStyle.None("button") });
         var shellObject = scene.CreateObject("norvane_engine");
         var shell = shellObject.AddComponent<norvane_engine>();
-        shell.game_bg = Assets.LoadTexture("Prompt/game_bg");
-        shell.txt_bg = Assets.LoadTexture("Prompt/txt_bg");
-        shell.txt_exit_text = Assets.LoadTexture("Prompt/txt_exit_text");
-        shell.txt_exit = Assets.LoadTexture("Prompt/txt_exit");
-        shell._txt_rateus = Assets.LoadTexture("Prompt/txt_rateus");
-        shell.txt_back = Assets.LoadTexture("Prompt/txt_back");
-        shell.more_games = Assets.LoadTexture("Prompt/more_games");
-        shell.download_games = Assets.LoadTexture("Prompt/download_games");
+        shell.game_bg = Assets.LoadTexture("Prompt/game_bg", onFirstDraw: true);
+        shell.txt_bg = Assets.LoadTexture("Prompt/txt_bg", onFirstDraw: true);
+        shell.txt_exit_text = Assets.LoadTexture("Prompt/txt_exit_text", onFirstDraw: true);
+        shell.txt_exit = Assets.LoadTexture("Prompt/txt_exit", onFirstDraw: true);
+        shell._txt_rateus = Assets.LoadTexture("Prompt/txt_rateus", onFirstDraw: true);
+        shell.txt_back = Assets.LoadTexture("Prompt/txt_back", onFirstDraw: true);
+        shell.more_games = Assets.LoadTexture("Prompt/more_games", onFirstDraw: true);
+        shell.download_games = Assets.LoadTexture("Prompt/download_games", onFirstDraw: true);
 
         // Lives for the run; scenes reach it through AdEngine._instance.
         var ads = scene.CreateObject(GameBoot.AdEngineObjectName);

@@ -142,6 +142,8 @@ public sealed class AssetLoader
     private sealed class OnFirstDraw(Func<object?> create) : IPendingTexture
     {
         public object? Finish() => create();
+
+        public bool Ready => true;
     }
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];

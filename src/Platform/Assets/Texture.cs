@@ -38,23 +38,38 @@ public sealed class Texture
     /// <summary>Logical height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>The backend's own object for drawing it (a GPU texture on the desktop); null if the file proved unusable.</summary>
-    public object? Handle
+    /// <summary>The backend's own object for drawing it (a GPU texture on the desktop); null if the file proved unusable.
+    /// Waits for a picture still being prepared.</summary>
+    public object? Handle => Resolve(wait: true);
+
+    /// <summary>
+    /// The handle if the picture is ready, without waiting; null while it is still being prepared. A
+    /// window that does not want to hold up a frame for a picture draws the picture a frame or two later.
+    /// </summary>
+    public object? HandleIfReady => Resolve(wait: false);
+
+    /// <summary>Whether the picture still waits for its preparation on another thread.</summary>
+    public bool Preparing => pending is { Ready: false };
+
+    private object? Resolve(bool wait)
     {
-        get
+        // Made on first draw, the backend's own handle may itself still be on its way.
+        while (pending is { } later)
         {
-            if (pending is { } later)
+            if (!wait && !later.Ready)
+                return null;
+            pending = null;
+            var made = later.Finish();
+            if (made is IPendingTexture next)
             {
-                pending = null;
-                handle = later.Finish();
-                // Made on first draw, the backend's own handle may itself still be on its way.
-                while (handle is IPendingTexture next)
-                    handle = next.Finish();
-                if (handle is null)
-                    unusable?.Invoke(this);
+                pending = next;
+                continue;
             }
-            return handle;
+            handle = made;
+            if (handle is null)
+                unusable?.Invoke(this);
         }
+        return handle;
     }
 
     public override string ToString() => $"{Path} ({Width}x{Height})";

@@ -9,4 +9,7 @@ public interface IPendingTexture
 {
     /// <summary>Waits for the preparation if need be and returns the backend's texture, or null when the file could not be used.</summary>
     object? Finish();
+
+    /// <summary>Whether <see cref="Finish"/> would return without waiting for another thread.</summary>
+    bool Ready { get; }
 }

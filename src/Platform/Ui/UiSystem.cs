@@ -69,6 +69,20 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>The index of the topmost element that hides everything drawn before it; 0 when none does.</summary>
+    private static int LastCover(List<UiElement> elements, int sw, int sh)
+    {
+        for (int i = elements.Count - 1; i > 0; i--)
+        {
+            if (elements[i] is not UiImage { Picture: null } image || image.Fill.A < 1 || image.Tint.A < 1)
+                continue;
+            var area = image.ScreenArea(sw, sh);
+            if (area.X <= 0 && area.Y <= 0 && area.XMax >= sw && area.YMax >= sh)
+                return i;
+        }
+        return 0;
+    }
+
     internal void Run()
     {
         visible.Clear();
@@ -86,8 +100,10 @@ public sealed class UiSystem
         if (!SameOrder(visible))
             ordered = visible.Select((e, i) => (e, i)).OrderBy(p => p.e.Order).ThenBy(p => p.i).Select(p => p.e).ToList();
         int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
-        foreach (var e in ordered)
-            e.Draw(engine.Backend, sw, sh);
+        // What lies under an opaque fill over the whole screen (the start-up splash) cannot be
+        // seen, so it is not drawn: its pictures and texts are not even prepared until they show.
+        for (int i = LastCover(ordered, sw, sh); i < ordered.Count; i++)
+            ordered[i].Draw(engine.Backend, sw, sh);
 
         // Buttons read the input as it came. An overlay that holds the input from the game covers the
         // screen with a button of its own, so the topmost rule gives it every click.
