@@ -11,16 +11,19 @@ set -euo pipefail
 runs=${1:-9}
 settle=${SETTLE:-1}
 root=$(cd "$(dirname "$0")/.." && pwd)
-dotnet build -c Release "$root/src/App" -v q -nologo >/dev/null
-dotnet build -c Release "$root/bench/BareWindow" -v q -nologo >/dev/null
-game="$root/src/App/bin/Release/net10.0/QuillotTrain.dll"
-bare="$root/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
+# Both are published the same way, compiled ahead of time (ReadyToRun), as a player's copy would be.
+out=$(mktemp -d)
+publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" -v q -nologo >/dev/null; }
+publish "$root/src/App" "$out/game"
+publish "$root/bench/BareWindow" "$out/bare"
+game="$out/game/QuillotTrain.dll"
+bare="$out/bare/BareWindow.dll"
 
 work=$(mktemp -d)
 xvfb=""
 cleanup() {
   [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null
-  rm -rf "$work"
+  rm -rf "$work" "$out"
 }
 trap cleanup EXIT
 if [ -z "${DISPLAY:-}" ]; then

@@ -24,6 +24,8 @@ public static class RaylibRunner
         var opening = Task.Run(() => SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath()));
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        if (Timing)
+            StartupMarks.Listener = Mark;
         Mark("runner");
         InitWindow(options.Width, options.Height, options.Title);
         Mark("window open");

@@ -39,7 +39,11 @@ public partial class TrainMainMenu
         ButtonsAppear();
     }
 
-    public void ButtonsAppear() => ButtonAppears?.SetActive(true);
+    public void ButtonsAppear()
+    {
+        ButtonAppears?.SetActive(true);
+        StartupMarks.Mark("menu intro finished");
+    }
 
     /// <summary>A returning visit: every opening tween is put at its end, without its ending firing.</summary>
     private void SkipIntro()

@@ -10,14 +10,14 @@ namespace Quillot.Platform.Net;
 /// </summary>
 public sealed class HttpService : IHttp, IDisposable
 {
-    private readonly HttpClient client;
+    // Made with the first real exchange: a run without servers never loads the HTTP stack at all.
+    // The time-out is ours (below): the client's own stops at the headers once the body is streamed.
+    private readonly Lazy<HttpClient> client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
     private readonly TimeSpan timeout;
 
     public HttpService(TimeSpan? timeout = null)
     {
         this.timeout = timeout ?? TimeSpan.FromSeconds(15);
-        // The time-out is ours (below): the client's own stops at the headers once the body is streamed.
-        client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>Forces the reachability answer (tests, and a setting to play offline).</summary>
@@ -46,7 +46,7 @@ public sealed class HttpService : IHttp, IDisposable
         {
             using var request = make();
             // Headers first, so that the body is streamed through the cap instead of buffered whole.
-            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var reply = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             if (!reply.IsSuccessStatusCode)
                 return (null, $"HTTP {(int)reply.StatusCode}");
             var text = await BoundedBody.ReadAsync(reply.Content, replyLimit, cancel.Token).ConfigureAwait(false);
@@ -62,5 +62,9 @@ public sealed class HttpService : IHttp, IDisposable
         }
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        if (client.IsValueCreated)
+            client.Value.Dispose();
+    }
 }
