@@ -89,7 +89,8 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
         int sw = GetScreenWidth(), sh = GetScreenHeight();
         var scale = new Vector2(sw > 0 ? GetRenderWidth() / (float)sw : 1f, sh > 0 ? GetRenderHeight() / (float)sh : 1f);
         var pointer = view.ToScreen(GetMousePosition() * scale);
-        var (backDown, backUp) = back.Next(IsKeyDown(KeyboardKey.Escape), EscapeQueued());
+        var keys = QueuedKeys();
+        var (backDown, backUp) = back.Next(IsKeyDown(KeyboardKey.Escape), keys.Escape);
         return new InputFrame(
             PointerDown: IsMouseButtonPressed(MouseButton.Left),
             PointerUp: IsMouseButtonReleased(MouseButton.Left),
@@ -98,16 +99,43 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
             BackDown: backDown,
             BackUp: backUp,
             Focus: watch.FocusChange(),
-            Paused: watch.MinimisedChange());
+            Paused: watch.MinimisedChange(),
+            Wheel: GetMouseWheelMove(),
+            Typed: TypedCharacters(),
+            Erase: keys.Erase,
+            Enter: keys.Enter);
     }
 
-    /// <summary>Empties Raylib's queue of keys pressed since the last frame; nothing else reads it.</summary>
-    private static bool EscapeQueued()
+    /// <summary>
+    /// Empties Raylib's queue of keys pressed since the last frame (nothing else reads it): Escape,
+    /// Enter and Backspace, whose held repeats count as further presses.
+    /// </summary>
+    private static (bool Escape, int Erase, bool Enter) QueuedKeys()
     {
-        bool escape = false;
+        bool escape = false, enter = false;
+        int erase = 0;
         for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
             escape |= key == (int)KeyboardKey.Escape;
-        return escape;
+            enter |= key is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter;
+            if (key == (int)KeyboardKey.Backspace)
+                erase++;
+        }
+        if (erase == 0 && IsKeyPressedRepeat(KeyboardKey.Backspace))
+            erase = 1;
+        return (escape, erase, enter);
+    }
+
+    private readonly System.Text.StringBuilder typed = new();
+
+    /// <summary>Every character typed since the last frame, from Raylib's character queue; null when none.</summary>
+    private string? TypedCharacters()
+    {
+        typed.Clear();
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+                typed.Append(char.ConvertFromUtf32(c));
+        return typed.Length == 0 ? null : typed.ToString();
     }
 
     public void Draw(in DrawCommand command)

@@ -119,8 +119,7 @@ public partial class AdEngine : Component
     {
         try
         {
-            var settings = AdSettings.Current;
-            var device = Engine.Current.Device ??= new DeviceInfo(settings.PackageName, settings.AppName, DeviceIdFolder());
+            var device = GameDevice.Info;
             packageName = device.PackageName;
             versionName = device.VersionName;
             language = DeviceInfo.SystemLanguage;
@@ -134,12 +133,6 @@ public partial class AdEngine : Component
             // Whatever was not collected goes to the server as "".
         }
     }
-
-    // The device id lives next to the settings file; a store kept in memory (tests) keeps it in the temp folder.
-    private static string DeviceIdFolder() =>
-        Engine.Current.Store is Platform.Store.SqliteSettingsStore { FilePath: { } file } && Path.GetDirectoryName(file) is { Length: > 0 } folder
-            ? folder
-            : Path.Combine(Path.GetTempPath(), "quillot-train");
 
     // Handlers run at once, in subscription order; with none, raising does nothing.
     private static void RaiseLoadingAd() => onLoadingAd?.Invoke();

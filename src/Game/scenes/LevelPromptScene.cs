@@ -40,8 +40,6 @@ public static class LevelPromptScene
                 Label("Level", $"Level {level}", new Rect(170, 232, 460, 36), 26, TextAlign.Center, Ink),
                 Button("Button - Replay", "Result/Replay", new Rect(300, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
                 Button("Button - MainMenu", "Result/MainMenu", new Rect(428, 300, 72, 72), nameof(LevelPrompt.MainMenuButton))),
-            // The score submission panel comes with the scores; its place is kept so the screen
-            // already hides it after a failure.
-            Panel("Panel - SubmitBoard"));
+            SubmitBoardPanel.Node());
     }
 }

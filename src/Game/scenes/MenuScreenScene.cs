@@ -70,6 +70,17 @@ public static partial class MenuScreenScene
             Button("Button - Rate", "Menu/Rate", new Rect(546, 12, 56, 56), nameof(TrainMainMenu.RateClick)),
             Button("Button - Share", "Menu/Share", new Rect(608, 12, 56, 56), nameof(TrainMainMenu.ShareClick)),
             Button("Button - Score", "Menu/Score", new Rect(670, 12, 56, 56), nameof(TrainMainMenu.ScoreClick)),
+            // The online score table: the scene link lives here, in the scene, as the screen has no loader of its own.
+            Picture("Button - WorldRanking", "Menu/WorldRanking", new Rect(670, 74, 56, 56)).With(o =>
+            {
+                var button = o.AddComponent<UiButton>();
+                button.Area = o.GetComponent<UiImage>()!.Area;
+                button.Clicked += () =>
+                {
+                    SoundHandler.is_sound2 = true;
+                    SceneManager.LoadScene(ScoreBoardScene.Name);
+                };
+            }),
             Button("Button - Options", "Menu/Options", new Rect(732, 12, 56, 56), nameof(TrainMainMenu.OptionsClick)),
             Panel("SettingButtonAppears",
                 Picture("Strip", "Menu/FlyoutStrip", new Rect(724, 64, 72, 140)),

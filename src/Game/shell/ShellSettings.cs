@@ -2,8 +2,9 @@ namespace Quillot.Game;
 
 /// <summary>
 /// Where the shell's outward links go: the app's store page (Share, Rate) and the maker's developer
-/// page (the exit prompt's games button). Both empty by default: a button whose address is empty
-/// logs one line and does nothing else.
+/// page (the exit prompt's games button), and the score server's base address. All empty by default:
+/// a button whose address is empty logs one line and does nothing else, and without a score server
+/// no score is sent and the leaderboard says to try again later.
 /// </summary>
 public sealed record ShellSettings
 {
@@ -14,10 +15,14 @@ public sealed record ShellSettings
 
     public string DeveloperPage { get; init; } = "";
 
+    /// <summary>The score server's base address, ending in "/" (the endpoints are appended to it); empty: none.</summary>
+    public string ScoreServer { get; init; } = "";
+
     public static readonly IReadOnlyList<(string Option, string Variable, string Meaning)> Options =
     [
         ("--store-page", "QUILLOT_STORE_PAGE", "the app's store page (Share, Rate; empty: none)"),
         ("--developer-page", "QUILLOT_DEVELOPER_PAGE", "the maker's page of other games (empty: none)"),
+        ("--score-server", "QUILLOT_SCORE_SERVER", "base address of the score server, e.g. http://127.0.0.1:5090/ (empty: none)"),
     ];
 
     public static bool IsOption(string option) => Options.Any(o => o.Option == option);
@@ -41,6 +46,8 @@ public sealed record ShellSettings
         {
             "--store-page" => this with { StorePage = address },
             "--developer-page" => this with { DeveloperPage = address },
+            // The endpoints are appended straight to the base, so it must end in "/".
+            "--score-server" => this with { ScoreServer = address.Length == 0 || address.EndsWith('/') ? address : address + "/" },
             _ => throw new ArgumentException($"Unknown option {option}."),
         };
     }

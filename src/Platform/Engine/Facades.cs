@@ -48,9 +48,14 @@ public static class Screen
     public static int Width => Engine.Current.Backend.ScreenWidth;
     public static int Height => Engine.Current.Backend.ScreenHeight;
 
+    /// <summary>The screen's orientation as the game last set it; a desktop window is always landscape.</summary>
+    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
     /// <summary>Keeps the screen from sleeping while set (the platform's never-sleep setting).</summary>
     public static bool NeverSleep { get => Engine.Current.KeepScreenOn; set => Engine.Current.KeepScreenOn = value; }
 }
+
+public enum ScreenOrientation { Portrait, LandscapeLeft, LandscapeRight }
 
 /// <summary>Scenes by name and by index; loads happen at the end of the frame.</summary>
 public static class SceneManager

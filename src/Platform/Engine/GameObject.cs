@@ -112,7 +112,8 @@ public sealed class GameObject
 
     public static void Destroy(GameObject target) => target.Engine.Destroy(target);
 
-    internal IEnumerable<GameObject> SelfAndDescendants()
+    /// <summary>The object and everything under it, parents before children.</summary>
+    public IEnumerable<GameObject> SelfAndDescendants()
     {
         yield return this;
         foreach (var child in children.ToArray())

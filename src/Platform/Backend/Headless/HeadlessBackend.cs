@@ -56,6 +56,13 @@ public sealed class HeadlessBackend(int width = 800, int height = 480) : IBacken
         next.Wheel += amount;
     });
 
+    /// <summary>Types text on the keyboard: every character arrives in one frame, as a fast typist's would.</summary>
+    public void Type(string text) => pendingInput.Enqueue(() => next.Typed += text);
+
+    public void Backspace(int times = 1) => pendingInput.Enqueue(() => next.Erase += times);
+
+    public void Enter() => pendingInput.Enqueue(() => next.Enter = true);
+
     public void Focus(bool focused) => pendingInput.Enqueue(() => next.Focus = focused);
 
     public void Pause(bool paused) => pendingInput.Enqueue(() => next.Paused = paused);

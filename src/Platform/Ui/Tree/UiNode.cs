@@ -12,6 +12,7 @@ public sealed class UiNode
 {
     private readonly List<Action<GameObject, Component>> parts = [];
     private readonly List<UiNode> children = [];
+    private Func<GameObject, Component>? ownHandlers;
 
     internal UiNode(string name, IEnumerable<UiNode> children)
     {
@@ -50,6 +51,16 @@ public sealed class UiNode
     public UiNode Holding(IEnumerable<UiNode> more)
     {
         children.AddRange(more);
+        return this;
+    }
+
+    /// <summary>
+    /// The object carries a component of its own whose handlers its subtree binds to, in place of the
+    /// tree's (a panel with its own controller, placed on several screens).
+    /// </summary>
+    public UiNode Handles<T>() where T : Component, new()
+    {
+        ownHandlers = o => o.AddComponent<T>();
         return this;
     }
 
@@ -100,6 +111,8 @@ public sealed class UiNode
         var obj = parent is null ? scene!.CreateObject(Name, Active) : parent.AddChild(Name, Active);
         obj.LocalPosition = Position;
         obj.LocalScale = Scale;
+        if (ownHandlers is not null)
+            handlers = ownHandlers(obj);
         // Parts need the handler component, which may itself be made by a part of this tree, so
         // they run once every object exists.
         foreach (var part in parts)
