@@ -10,6 +10,8 @@ public static class Program
             Figures.Run();
         else if (args.Length > 0 && args[0] == "--menu")
             MenuFigures.Run();
+        else if (args.Length > 0 && args[0] == "--board")
+            BoardFigures.Run();
         else
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }

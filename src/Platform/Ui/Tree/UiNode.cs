@@ -82,7 +82,7 @@ public sealed class UiNode
         tween.Duration = duration;
         tween.Delay = delay;
         if (onFinished is not null)
-            tween.Finished += UiTree.Handler(handlers, onFinished, o);
+            tween.Finished += UiTree.Handler(UiTree.Handlers(handlers, o), onFinished, o);
     });
 
     /// <summary>Grows from <paramref name="from"/> times its size to its size when shown.</summary>
@@ -115,8 +115,9 @@ public sealed class UiNode
             handlers = ownHandlers(obj);
         // Parts need the handler component, which may itself be made by a part of this tree, so
         // they run once every object exists.
+        // A part that binds a handler checks that there is one (UiTree.Handlers).
         foreach (var part in parts)
-            late.Add(() => part(obj, handlers ?? throw new InvalidOperationException($"'{Name}' binds a handler, but the tree has none.")));
+            late.Add(() => part(obj, handlers!));
         foreach (var child in children)
             child.Make(obj, scene, handlers, late);
         return obj;

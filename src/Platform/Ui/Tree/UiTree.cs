@@ -66,7 +66,7 @@ public static class UiTree
             var button = o.AddComponent<UiButton>();
             button.Area = area;
             button.Picture = Assets.LoadTexture(picture);
-            button.Bind(handlers, handler);
+            button.Bind(Handlers(handlers, o), handler);
         });
 
     /// <summary>An invisible clickable area over whatever the object (or its children) draws.</summary>
@@ -75,8 +75,12 @@ public static class UiTree
         {
             var button = o.AddComponent<UiButton>();
             button.Area = area;
-            button.Bind(handlers, handler);
+            button.Bind(Handlers(handlers, o), handler);
         });
+
+    /// <summary>The component a part binds its handler to; a tree built without one cannot bind.</summary>
+    internal static Component Handlers(Component? handlers, GameObject o) =>
+        handlers ?? throw new InvalidOperationException($"'{o.Name}' binds a handler, but its tree has no handler component.");
 
     /// <summary>Makes the declared objects under <paramref name="parent"/>; returns the first one made.</summary>
     public static GameObject Build(GameObject parent, Component? handlers, params UiNode[] nodes) =>
