@@ -17,6 +17,7 @@ bool adsDemo = false, probeSaver = false, pairs = true, shell = false;
 var steps = new List<(int, string)>();
 var prefs = new List<string>();
 var adSettings = new AdSettings();
+var links = new ShellSettings();
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--ads-demo")
@@ -55,6 +56,9 @@ for (int i = 0; i < args.Length; i++)
         case "--tap-at": tapAt = Number(value); break;
         case "--escape-at": escapeAt = Number(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
+        case var _ when ShellSettings.IsOption(option):
+            links = links.With(option, value);
+            break;
         case var _ when AdSettings.IsOption(option):
             try
             {
@@ -83,6 +87,7 @@ if (DisplayCheck.Problem() is { } problem)
 }
 
 AdSettings.Current = adSettings;
+ShellSettings.Current = links;
 TrainMainMenu.Level = level;
 TrainMainMenu.Mode = mode;
 var scratch = Directory.CreateTempSubdirectory("quillot-window-");

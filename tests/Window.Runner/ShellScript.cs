@@ -10,8 +10,10 @@ namespace Quillot.Window.Runner;
 /// Walks the real app to a screen for a screenshot: "--do FRAME:ACTION" steps run at their frame.
 /// Actions: "click:OBJECT" clicks the button on that object as the player would; "call:METHOD" calls
 /// a public handler of the running screen's controller (the menu's back-key steps, for instance);
-/// "won" or "lost" sets the puzzle's outcome; "load:SCENE" loads a scene. "--pref KEY=VALUE" seeds
-/// the settings file first (VALUE an integer or integers separated by commas).
+/// "won" or "lost" sets the puzzle's outcome (a completion 40 s into a 60 s budget); "load:SCENE" loads a
+/// scene; "type:TEXT" types the text with real key events (xdotool, through the X server, as a
+/// player's keyboard would); "print:OBJECT" writes the text of that label or field to the output.
+/// "--pref KEY=VALUE" seeds the settings file first (VALUE an integer or integers separated by commas).
 /// </summary>
 public sealed class ShellScript : Component
 {
@@ -63,7 +65,16 @@ public sealed class ShellScript : Component
                 controller?.GetType().GetMethod(argument)?.Invoke(controller, null);
                 break;
             case "won":
-                TwoTrains.LevelState = 1;
+                (TwoTrains.LevelState, TwoTrains.TimerValue, TwoTrains.AddOnTimer, TwoTrains.SetTimer) = (1, 20, 0, 60);
+                break;
+            case "type":
+                // Not waited for: the frames go on and take the keys as they arrive.
+                System.Diagnostics.Process.Start("xdotool", ["type", "--delay", "120", argument])?.Dispose();
+                break;
+            case "print":
+                var holder = GameObject.Find(argument);
+                var text = holder?.GetComponent<UiTextField>()?.Text ?? holder?.GetComponent<UiLabel>()?.Text;
+                Console.WriteLine($"{argument}={text}");
                 break;
             case "lost":
                 TwoTrains.LevelState = 0;
