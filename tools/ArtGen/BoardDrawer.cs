@@ -61,8 +61,9 @@ public static class BoardDrawer
         else
         {
             ShellKit.Plate(c, new SKRect(face.Left, face.Top + 1.5f, face.Right, face.Bottom + 1.5f), 14, Pale, depth: 1.5f);
-            ShellKit.Caption(c, caption, face.MidX, face.MidY + 2, 18, face.Width - 18, Gfx.Hex("#8C7B5C"),
-                SKColors.White, Gfx.Hex("#F4EEE0"), shadow: 0.6f);
+            // Brown letters on a cream edge: quieter than the white captions, still easy to read.
+            ShellKit.Caption(c, caption, face.MidX, face.MidY + 2, 18, face.Width - 18, Gfx.Hex("#FFFBF1"),
+                Gfx.Hex("#8A7656"), Gfx.Hex("#6A5A40"), outlineFrac: 0.12f, shadow: 0.3f);
         }
     }
 

@@ -61,8 +61,8 @@ public static class ScoreIcons
     public static void GlobePodium(SKCanvas c, float cx, float cy, float r)
     {
         var gx = cx;
-        var gy = cy - r * 0.1f;
-        var gr = r * 0.4f;
+        var gy = cy - r * 0.14f;
+        var gr = r * 0.38f;
         using var fill = Gfx.Fill(White);
         c.DrawCircle(gx, gy, gr, fill);
         using var line = Cut(r * 0.055f);
@@ -77,13 +77,13 @@ public static class ScoreIcons
         }
 
         // Podium: 2 - 1 - 3, in front of the globe's lower half with a gap cut round it.
-        var baseY = cy + r * 0.5f;
+        var baseY = cy + r * 0.52f;
         var w = r * 0.22f;
         var blocks = new[]
         {
-            new SKRect(cx - w * 1.5f, baseY - r * 0.24f, cx - w * 0.5f, baseY),
-            new SKRect(cx - w * 0.5f, baseY - r * 0.36f, cx + w * 0.5f, baseY),
-            new SKRect(cx + w * 0.5f, baseY - r * 0.18f, cx + w * 1.5f, baseY),
+            new SKRect(cx - w * 1.5f, baseY - r * 0.2f, cx - w * 0.5f, baseY),
+            new SKRect(cx - w * 0.5f, baseY - r * 0.3f, cx + w * 0.5f, baseY),
+            new SKRect(cx + w * 0.5f, baseY - r * 0.13f, cx + w * 1.5f, baseY),
         };
         using var gap = Cut();
         foreach (var b in blocks)
@@ -95,8 +95,5 @@ public static class ScoreIcons
         using var seam = Cut(r * 0.035f);
         c.DrawLine(blocks[1].Left, blocks[0].Top + r * 0.02f, blocks[1].Left, baseY, seam);
         c.DrawLine(blocks[1].Right, blocks[2].Top + r * 0.02f, blocks[1].Right, baseY, seam);
-        using var star = Gfx.Star(cx, blocks[1].Top - r * 0.14f, r * 0.1f, r * 0.045f);
-        using (var starGap = Cut(r * 0.08f)) c.DrawPath(star, starGap);
-        c.DrawPath(star, fill);
     }
 }
