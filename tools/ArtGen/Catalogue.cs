@@ -46,6 +46,7 @@ public static partial class Catalogue
         w.Write("Tutorial/TutText", 320, 56, c => TutorialDrawer.DrawText(c, 320, 56, "Guide the train to every house"));
 
         WriteShell(w);
+        WriteScores(w);
     }
 
     private static void WriteMode(AssetWriter w, Palette p)
