@@ -32,8 +32,14 @@ public static class ScoreList
             if (text.Length > 0)
                 text.Append(RecordSeparator);
             // The device id stands as a whole field between two others, which is how the game finds its own record.
-            text.Append(CultureInfo.InvariantCulture, $"{e.Score}##{e.Name}##{e.Star}##{e.IconId}##{e.Uid}##{Country}##{Country}##{e.Date}");
+            text.Append(CultureInfo.InvariantCulture,
+                $"{e.Score}##{Field(e.Name)}##{e.Star}##{e.IconId}##{e.Uid}##{Country}##{Country}##{Field(e.Date)}");
         }
         return text.ToString();
     }
+
+    // An empty field would put four or eight "#" in a row, which the game reads as other separators
+    // and so shifts every field after it. A single blank shows the same empty name, and as a date it
+    // fails to parse just as an empty one does.
+    private static string Field(string text) => text.Length == 0 ? " " : text;
 }
