@@ -15,7 +15,8 @@ public sealed record RecordedRequest(string Method, string Path, string ContentT
 /// <summary>
 /// A local stand-in for the maker's ad-configuration server: Kestrel on 127.0.0.1, by default on a
 /// free port. It answers the three configuration paths and the ad-config page with whatever replies
-/// are set, records every request, and answers 404 to anything else.
+/// are set, the two score paths when it is given a <see cref="ScoreServer"/>, records every request,
+/// and answers 404 to anything else.
 /// </summary>
 public sealed class AdConfigServer : IAsyncDisposable
 {
@@ -25,12 +26,14 @@ public sealed class AdConfigServer : IAsyncDisposable
     public const string PagePath = "/android/jsads1.aspx";
 
     private readonly WebApplication app;
+    private readonly ScoreServer? scores;
     private readonly ConcurrentDictionary<string, FakeReply> replies = new(StringComparer.OrdinalIgnoreCase);
     private readonly ConcurrentQueue<RecordedRequest> requests = new();
 
-    private AdConfigServer(WebApplication app, string baseAddress)
+    private AdConfigServer(WebApplication app, string baseAddress, ScoreServer? scores)
     {
         this.app = app;
+        this.scores = scores;
         BaseAddress = baseAddress;
     }
 
@@ -54,58 +57,66 @@ public sealed class AdConfigServer : IAsyncDisposable
 
     public AdConfigServer Reply(string path, string text) => Reply(path, new FakeReply(text));
 
-    public static async Task<AdConfigServer> StartAsync(int port = 0)
+    /// <param name="scores">Answers the score paths, which answer 404 without it; the caller keeps and disposes it.</param>
+    public static async Task<AdConfigServer> StartAsync(int port = 0, ScoreServer? scores = null)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = FormBody.MaxBytes);
         var app = builder.Build();
         AdConfigServer? server = null;
         app.Run(context => server!.Answer(context));
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Urls.First().TrimEnd('/');
-        server = new AdConfigServer(app, address);
+        server = new AdConfigServer(app, address, scores);
         return server;
     }
 
     private async Task Answer(HttpContext context)
     {
-        var form = new List<KeyValuePair<string, string>>();
-        if (context.Request.HasFormContentType)
-        {
-            // Read the body by hand so the recorded fields keep the order they were sent in.
-            using var reader = new StreamReader(context.Request.Body);
-            var body = await reader.ReadToEndAsync().ConfigureAwait(false);
-            foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
-            {
-                int eq = pair.IndexOf('=');
-                string key = eq < 0 ? pair : pair[..eq], value = eq < 0 ? "" : pair[(eq + 1)..];
-                form.Add(new(Uri.UnescapeDataString(key.Replace('+', ' ')), Uri.UnescapeDataString(value.Replace('+', ' '))));
-            }
-        }
         string path = context.Request.Path.Value ?? "/";
-        var recorded = new RecordedRequest(context.Request.Method, path, context.Request.ContentType ?? "", form);
-        requests.Enqueue(recorded);
-        Arrived?.Invoke(recorded);
-        if (!replies.TryGetValue(path, out var reply))
+        IReadOnlyList<KeyValuePair<string, string>> form;
+        try
+        {
+            form = await FormBody.ReadAsync(context.Request).ConfigureAwait(false);
+        }
+        catch (BadHttpRequestException tooLarge)
+        {
+            Record(context, path, []);
+            context.Response.StatusCode = tooLarge.StatusCode;
+            return;
+        }
+        Record(context, path, form);
+        FakeReply? reply;
+        try
+        {
+            reply = replies.TryGetValue(path, out var set) ? set
+                : scores is not null && ScoreServer.Serves(path)
+                    ? await scores.AnswerAsync(context.Request.Method, path, form, context.RequestAborted).ConfigureAwait(false)
+                    : null;
+            if (reply is not null && reply.Delay > TimeSpan.Zero)
+                await Task.Delay(reply.Delay, context.RequestAborted).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (reply is null)
         {
             context.Response.StatusCode = 404;
             return;
         }
-        if (reply.Delay > TimeSpan.Zero)
-        {
-            try
-            {
-                await Task.Delay(reply.Delay, context.RequestAborted).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(reply.Text).ConfigureAwait(false);
+    }
+
+    private void Record(HttpContext context, string path, IReadOnlyList<KeyValuePair<string, string>> form)
+    {
+        var recorded = new RecordedRequest(context.Request.Method, path, context.Request.ContentType ?? "", form);
+        requests.Enqueue(recorded);
+        Arrived?.Invoke(recorded);
     }
 
     public async ValueTask DisposeAsync()

@@ -3,14 +3,23 @@ using Quillot.FakeAdServer;
 
 const string Usage = """
     Usage: dotnet run --project tools/FakeAdServer -- [--port N] [--banner TEXT] [--inter TEXT] [--reward TEXT] [--page TEXT]
+                                                      [--scores FILE [--fault 500|NA|empty] [--delay MS]]
 
       Serves the ad-configuration paths on 127.0.0.1 until Ctrl+C or SIGTERM, printing each
       request as it arrives. Defaults: port 5080 (0: any free port),
       banner "5", inter "1#5~1", reward "1", page "" (the activity banner stays on).
       Start the game with --ad-server http://127.0.0.1:5080 to use it.
+
+      --scores FILE also serves the score table (getscore.aspx, savescore.aspx) from the SQLite
+      file FILE, made when missing; start the game with --score-server http://127.0.0.1:5080/.
+      --fault answers every score request with HTTP 500, "NA" or an empty body instead, and
+      --delay waits MS milliseconds before each score answer.
     """;
 
 int port = 5080;
+string? scoreFile = null;
+ScoreFault fault = ScoreFault.None;
+int delayMs = 0;
 var replies = new Dictionary<string, string>
 {
     [AdConfigServer.BannerPath] = "5",
@@ -28,19 +37,41 @@ for (int i = 0; i < args.Length; i++)
         case "--inter" when value is not null: replies[AdConfigServer.InterstitialPath] = value; i++; break;
         case "--reward" when value is not null: replies[AdConfigServer.RewardedPath] = value; i++; break;
         case "--page" when value is not null: replies[AdConfigServer.PagePath] = value; i++; break;
+        case "--scores" when !string.IsNullOrEmpty(value): scoreFile = value; i++; break;
+        case "--fault" when TryParseFault(value, out fault): i++; break;
+        case "--delay" when int.TryParse(value, out delayMs) && delayMs >= 0: i++; break;
         default:
             Console.Error.WriteLine(Usage);
             return 2;
     }
 }
 
-await using var server = await AdConfigServer.StartAsync(port);
+if (scoreFile is null && (fault != ScoreFault.None || delayMs > 0))
+{
+    Console.Error.WriteLine("--fault and --delay need --scores FILE.");
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
+using var scores = OpenScores(scoreFile);
+if (scoreFile is not null && scores is null)
+    return 1;
+if (scores is not null)
+{
+    scores.Fault = fault;
+    scores.Delay = TimeSpan.FromMilliseconds(delayMs);
+}
+await using var server = await AdConfigServer.StartAsync(port, scores);
 foreach (var (path, text) in replies)
     server.Reply(path, text);
 // Each request the moment it arrives, so a person watching sees the game talk.
 server.Arrived = r =>
     Console.WriteLine($"{r.Method} {r.Path} {string.Join("&", r.Form.Select(f => f.Key + "=" + f.Value))}".TrimEnd());
 Console.WriteLine($"Fake ad-configuration server on {server.BaseAddress} (Ctrl+C or SIGTERM to stop)");
+if (scores is not null)
+    Console.WriteLine($"Score server on {server.BaseAddress}/ keeping its records in {Path.GetFullPath(scoreFile!)}"
+        + (fault == ScoreFault.None ? "" : $", answering every score request with the fault {fault}")
+        + (delayMs == 0 ? "" : $", {delayMs} ms late"));
 
 // Ctrl+C and SIGTERM (a test runner, a service manager) both end the run cleanly, with exit code 0.
 var stop = new TaskCompletionSource();
@@ -50,6 +81,33 @@ using var stopping = server.Stopping.Register(() => stop.TrySetResult());
 await stop.Task;
 Console.WriteLine("Stopped.");
 return 0;
+
+static bool TryParseFault(string? text, out ScoreFault fault)
+{
+    fault = text switch
+    {
+        "500" => ScoreFault.ServerError,
+        "NA" => ScoreFault.NotAvailable,
+        "empty" => ScoreFault.EmptyBody,
+        _ => ScoreFault.None,
+    };
+    return fault != ScoreFault.None;
+}
+
+static ScoreServer? OpenScores(string? file)
+{
+    if (file is null)
+        return null;
+    try
+    {
+        return ScoreServer.Open(file);
+    }
+    catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or InvalidDataException)
+    {
+        Console.Error.WriteLine($"Cannot use {file} as the score file: {e.Message}");
+        return null;
+    }
+}
 
 void Stop(PosixSignalContext context)
 {
