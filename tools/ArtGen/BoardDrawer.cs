@@ -68,12 +68,12 @@ public static class BoardDrawer
     }
 
     /// <summary>
-    /// 640 x 32: one leaderboard row, a band with fully rounded ends. The plain one is a soft light
+    /// 853 x 32: one leaderboard row (the table shows it at three quarters), a band with fully rounded ends. The plain one is a soft light
     /// band on the cream card; the player's own row is warm gold with a gloss.
     /// </summary>
     public static void DrawStrip(SKCanvas c, bool selected)
     {
-        var band = new SKRect(3, 2.5f, 637, 28.5f);
+        var band = new SKRect(3, 2.5f, 850, 28.5f);
         var r = band.Height / 2f;
         using (Gfx.Shadow(c, 0, 1f, 1.2f, Black.WithA(selected ? 0.35f : 0.18f)))
         {

@@ -31,8 +31,8 @@ public static partial class Catalogue
             w.Write($"Board/{name}_selected", 120, 40, c => BoardDrawer.DrawSmallTab(c, caption, selected: true));
             w.Write($"Board/{name}_unselected", 120, 40, c => BoardDrawer.DrawSmallTab(c, caption, selected: false));
         }
-        w.Write("Board/strip_unselected", 640, 32, c => BoardDrawer.DrawStrip(c, selected: false));
-        w.Write("Board/strip_selected", 640, 32, c => BoardDrawer.DrawStrip(c, selected: true));
+        w.Write("Board/strip_unselected", 853, 32, c => BoardDrawer.DrawStrip(c, selected: false));
+        w.Write("Board/strip_selected", 853, 32, c => BoardDrawer.DrawStrip(c, selected: true));
         w.Write("Board/star_on", 18, 18, BoardDrawer.DrawStar);
         w.Write("Board/Ok", 110, 50, DrawOk);
 

@@ -84,12 +84,12 @@ public partial class ScoreUI : Component
 
     public IEnumerator getscore()
     {
-        W_get_score = Network.PostForm(ScoreServer.Path("getscore.aspx"), score_Getdata!, ScoreServer.ReplyLimit);
+        W_get_score = Network.PostForm(ScoreExchange.Path("getscore.aspx"), score_Getdata!, ScoreExchange.ReplyLimit);
         // A reply is handled a frame later at the earliest, after the screen's start step.
         do
             yield return null;
         while (!W_get_score.IsDone);
-        ScoreServer.LogFailure("score list fetch", W_get_score);
+        ScoreExchange.LogFailure("score list fetch", W_get_score);
         if (W_get_score.Error is not null || !ScoreRecords.IsList(W_get_score.Text))
         {
             if (W_get_score.Error is null)

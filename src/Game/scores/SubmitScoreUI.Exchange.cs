@@ -33,10 +33,10 @@ public partial class SubmitScoreUI
 
     public IEnumerator submitscore()
     {
-        W_submit_score = Network.PostForm(ScoreServer.Path("savescore.aspx"), score_Postdata!, ScoreServer.ReplyLimit);
+        W_submit_score = Network.PostForm(ScoreExchange.Path("savescore.aspx"), score_Postdata!, ScoreExchange.ReplyLimit);
         while (!W_submit_score.IsDone)
             yield return null;
-        ScoreServer.LogFailure("score submission", W_submit_score);
+        ScoreExchange.LogFailure("score submission", W_submit_score);
         ShowNotice(W_submit_score.Error is null ? Submitted : SubmitFailed);
     }
 }

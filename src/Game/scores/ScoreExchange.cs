@@ -4,7 +4,7 @@ using Quillot.Platform.Net;
 namespace Quillot.Game;
 
 /// <summary>The score server's two endpoints under the configured base address.</summary>
-public static class ScoreServer
+public static class ScoreExchange
 {
     /// <summary>Score lists of a few hundred records are a few tens of KB; more is no list of ours.</summary>
     public const int ReplyLimit = 256 * 1024;

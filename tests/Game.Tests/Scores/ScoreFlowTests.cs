@@ -1,0 +1,122 @@
+using Quillot.Game.Tests.Shell;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+using Quillot.FakeAdServer;
+
+namespace Quillot.Game.Tests.Scores;
+
+/// <summary>
+/// A player's score from a finished level to the online table, over real HTTP against our score
+/// server on 127.0.0.1: a typed name, submit, and the leaderboard showing the record as the own row.
+/// </summary>
+[Collection("statics")]
+public sealed class ScoreFlowTests
+{
+    [Fact]
+    public async Task A_new_best_is_submitted_under_a_typed_name_and_ranked_on_the_leaderboard()
+    {
+        await using var server = await ScoreServerWorld.Start();
+        await server.Submit("Ahead", 90000, "someone-else", Platform.Device.LocalTime.Format(DateTime.Now));
+        using var s = Finished(server.BaseAddress);
+
+        Assert.True(s.Visible("Panel - SubmitBoard"));
+        s.Host.Backend.Type("Zoë & = + % ü");
+        s.Host.RunFrames(1);
+        s.Click("SubmitButton");
+        Assert.Equal("Submitting Score...", Notice(s));
+        Assert.True(RunUntilReply(s, () => Notice(s) != "Submitting Score..."));
+        Assert.Equal("Submit Score Successfully!!!", Notice(s));
+        Assert.Equal("Zoë & = + % ü", s.Store.GetString("NameId"));
+
+        var mine = Assert.Single(await server.Records(), r => r[1] == "Zoë & = + % ü");
+        Assert.Equal(("4000", "3"), (mine[0], mine[3]));
+
+        s.Click("OkName");
+        s.Click("Panel-LevelComplete/Button - MainMenu");
+        Assert.True(s.RunUntilScene(GameScenes.Menu, 5));
+        s.Back();
+        s.Click("Button - WorldRanking");
+        Assert.True(s.RunUntilScene(ScoreBoardScene.Name, 5));
+        Assert.True(RunUntilReply(s, () => s.Find("UI Root")!.GetComponent<ScoreUI>()!.AllClickEvent));
+
+        // The world ranking of today: the leader first, then the player's row, highlighted.
+        Assert.Equal(["1", "2"], Cells(s, "Number"));
+        Assert.Equal(["Ahead", "Zoë & = + % ü"], Cells(s, "Name"));
+        Assert.Equal("strip_selected", s.Find("UI Root")!.GetComponent<ScoreUI>()!.Strip[1].GetComponent<UiSprite>()!.SpriteName);
+        Assert.False(s.Visible("NoticeBoardText"));
+    }
+
+    [Theory]
+    [InlineData(ScoreFault.ServerError)]
+    [InlineData(ScoreFault.NotAvailable)]
+    public async Task A_failing_server_shows_the_failure_texts_and_nothing_hangs(ScoreFault fault)
+    {
+        await using var server = await ScoreServerWorld.Start();
+        server.Scores.Fault = fault;
+        using var s = Finished(server.BaseAddress);
+        s.Host.Backend.Type("Sam");
+        s.Host.RunFrames(1);
+        s.Click("SubmitButton");
+        Assert.True(RunUntilReply(s, () => Notice(s) != "Submitting Score..."));
+        // "NA" is an answer: the submission itself went through; only a list of "NA" is none.
+        Assert.Equal(fault == ScoreFault.ServerError ? "Please try after sometime..." : "Submit Score Successfully!!!", Notice(s));
+
+        Platform.Engine.SceneManager.LoadScene(ScoreBoardScene.Name);
+        Assert.True(s.RunUntilScene(ScoreBoardScene.Name, 5));
+        var board = s.Find("UI Root")!.GetComponent<ScoreUI>()!;
+        Assert.True(RunUntilReply(s, () => board.ResponseFail));
+        Assert.Equal("Please try again later.", Notice(s));
+        Assert.Empty(board.Strip);
+    }
+
+    [Fact]
+    public async Task A_server_that_is_down_fails_at_once()
+    {
+        string address;
+        await using (var server = await ScoreServerWorld.Start())
+            address = server.BaseAddress;
+        using var s = Finished(address);
+        s.Host.Backend.Type("Sam");
+        s.Host.RunFrames(1);
+        s.Click("SubmitButton");
+        Assert.True(RunUntilReply(s, () => Notice(s) != "Submitting Score..."));
+        Assert.Equal("Please try after sometime...", Notice(s));
+    }
+
+    /// <summary>The game on the result screen of level 1, completed 40 s into its 60 s budget, with a score server set.</summary>
+    private static ShellSession Finished(string scoreServer)
+    {
+        var s = new ShellSession();
+        ShellSettings.Current = ShellSettings.Current with { ScoreServer = scoreServer };
+        s.Store.SetInt("PrivacyPolicyAccepted", 1);
+        s.Store.SetInt("IconId", 3);
+        s.ToMenu();
+        (TwoTrains.LevelState, TwoTrains.TimerValue, TwoTrains.AddOnTimer, TwoTrains.SetTimer, TwoTrains.Level) = (1, 20, 0, 60, 1);
+        SceneManager.LoadScene(GameScenes.LevelResult);
+        Assert.True(s.RunUntilScene(GameScenes.LevelResult, 5));
+        return s;
+    }
+
+    /// <summary>Frames in real time until the condition holds (replies come from another thread); false after 10 s.</summary>
+    private static bool RunUntilReply(ShellSession s, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            s.Host.RunFrames(1);
+            Thread.Sleep(2);
+        }
+        return true;
+    }
+
+    private static string? Notice(ShellSession s) => s.Find("NoticeBoardText")?.GetComponent<UiLabel>()?.Text;
+
+    private static string[] Cells(ShellSession s, string cell)
+    {
+        var board = s.Find("UI Root")!.GetComponent<ScoreUI>()!;
+        return board.Strip.Select((row, i) => (row, i)).Where(p => p.row.ActiveInHierarchy)
+            .Select(p => p.row.SelfAndDescendants().First(o => o.Name == $"{cell}_{p.i}").GetComponent<UiLabel>()!.Text).ToArray();
+    }
+}
