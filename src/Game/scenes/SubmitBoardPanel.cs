@@ -21,17 +21,17 @@ public static class SubmitBoardPanel
         Panel("Panel - SubmitBoard",
             Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.5f), Full),
             Picture("Card", "Scores/SubmitCard", new Rect(190, 90, 420, 270)),
-            Label("Title", "New best!", new Rect(190, 94, 420, 34), 22, TextAlign.Center, Cream),
-            Button("Close", "Scores/Close", new Rect(566, 94, 34, 34), nameof(SubmitScoreUI.closeButtonClick)),
-            Sprite("Character", Avatars, "character_10", new Rect(210, 140, 64, 64)),
-            Label("ScoreText", "0", new Rect(290, 136, 300, 34), 26, TextAlign.Left, Ink),
-            Label("DefaultNameText", "", new Rect(290, 174, 220, 40), 20, TextAlign.Left, Ink),
-            Button("EditName", "Scores/Edit", new Rect(520, 176, 36, 36), nameof(SubmitScoreUI.editButtonClick)),
+            Label("Title", "New best!", new Rect(190, 100, 420, 40), 24, TextAlign.Center, Cream),
+            Button("Close", "Scores/Close", new Rect(566, 102, 34, 34), nameof(SubmitScoreUI.closeButtonClick)),
+            Sprite("Character", Avatars, "character_10", new Rect(210, 164, 60, 60)),
+            Label("ScoreText", "0", new Rect(290, 160, 300, 32), 24, TextAlign.Left, Ink),
+            Label("DefaultNameText", "", new Rect(290, 196, 220, 36), 20, TextAlign.Left, Ink),
+            Button("EditName", "Scores/Edit", new Rect(520, 198, 32, 32), nameof(SubmitScoreUI.editButtonClick)),
             Panel("NameSprite",
                 Panel("NameText").With(o =>
                 {
                     var field = o.AddComponent<UiTextField>();
-                    field.Area = new Rect(290, 174, 220, 40);
+                    field.Area = new Rect(290, 196, 220, 36);
                     field.Picture = Platform.Engine.Assets.LoadTexture("Scores/NameField");
                     field.FocusedPicture = Platform.Engine.Assets.LoadTexture("Scores/NameFieldFocus");
                     field.MaxLength = SubmitScoreUI.MaxNameLength;
@@ -39,15 +39,15 @@ public static class SubmitBoardPanel
                     field.FontSize = 18;
                 })),
             Panel("Icon List").Holding(Enumerable.Range(1, 10).Select(IconChoice)),
-            Button("SubmitButton", "Scores/Submit", new Rect(325, 262, 150, 50), nameof(SubmitScoreUI.submitButtonClick)),
-            Button("OkName", "Scores/Ok", new Rect(345, 262, 110, 50), nameof(SubmitScoreUI.okButtonClick)),
-            Label("NoticeBoardText", "", new Rect(200, 318, 400, 28), 17, TextAlign.Center, Ink))
+            Button("SubmitButton", "Scores/Submit", new Rect(330, 278, 140, 46), nameof(SubmitScoreUI.submitButtonClick)),
+            Button("OkName", "Scores/Ok", new Rect(349, 278, 102, 46), nameof(SubmitScoreUI.okButtonClick)),
+            Label("NoticeBoardText", "", new Rect(200, 326, 400, 24), 16, TextAlign.Center, Ink))
         .Handles<SubmitScoreUI>();
 
     /// <summary>One icon button; its name carries the icon number after the first "_".</summary>
     private static UiNode IconChoice(int icon)
     {
-        var area = new Rect(226 + (icon - 1) * 35, 220, 32, 32);
+        var area = new Rect(226 + (icon - 1) * 35, 238, 32, 32);
         return Picture($"Icon_{icon}", "Scores/IconFrame", area,
             Sprite("Face", Avatars, $"character_{icon}", new Rect(area.X + 3, area.Y + 3, 26, 26)))
             .With((o, panel) =>

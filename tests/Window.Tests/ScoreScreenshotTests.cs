@@ -1,0 +1,58 @@
+using Quillot.FakeAdServer;
+
+namespace Quillot.Window.Tests;
+
+/// <summary>
+/// The score panel and the leaderboard in the real window, against our score server on 127.0.0.1: a
+/// name typed with real key events through the X server, submitted, and found on the leaderboard.
+/// </summary>
+[Collection(RealWindow.Name)]
+public sealed class ScoreScreenshotTests
+{
+    private const string Name = "Zoë Ann";
+
+    [SkippableFact]
+    public async Task A_name_typed_on_the_keyboard_is_submitted_and_shown_on_the_leaderboard()
+    {
+        RealWindow.SkipWithoutDisplay();
+        Skip.If(!OnPath("xdotool"), "xdotool is not installed");
+        var folder = Directory.CreateTempSubdirectory("quillot-window-scores-").FullName;
+        try
+        {
+            using var scores = ScoreServer.Open(Path.Combine(folder, "scores.db"));
+            await using var server = await AdConfigServer.StartAsync(0, scores);
+            string address = server.BaseAddress + "/";
+            scores.Save(new ScoreEntry("1015", "someone-else", "Ahead", 90000, 7, 2, DateTime.Now.ToString("G")));
+
+            var panel = Run("score-panel", address,
+                "90:won", "90:load:LevelPrompt", $"110:type:{Name}", "190:print:NameText", "195:click:SubmitButton", "330:print:NoticeBoardText");
+            Assert.Contains($"NameText={Name}", panel.Output);
+            Assert.Contains("NoticeBoardText=Submit Score Successfully!!!", panel.Output);
+            Assert.Contains(scores.List("1015").Split("######"), r => r.StartsWith("4000##" + Name + "##", StringComparison.Ordinal));
+
+            // Each window run is a new installation with an id of its own, so the table is read in its top-ten view.
+            var board = Run("leaderboard", address, "90:load:ScoreBoard", "200:click:Top10Players", "240:print:Name_0", "240:print:Name_1", "240:print:Number_1");
+            Assert.Contains("Name_0=Ahead", board.Output);
+            Assert.Contains($"Name_1={Name}", board.Output);
+            Assert.Contains("Number_1=2", board.Output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ChildApp.Outcome Run(string shot, string scoreServer, params string[] steps)
+    {
+        var png = Path.Combine(BoardShots.Folder, $"scores-{shot}-1280x768.png");
+        var args = new List<string> { "--shell", "--frames", "340", "--out", png, "--score-server", scoreServer, "--pref", "PrivacyPolicyAccepted=1" };
+        foreach (var step in steps)
+            args.AddRange(["--do", step]);
+        var run = ChildApp.Run(ChildApp.RunnerDll, args);
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+        return run;
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, program)));
+}
