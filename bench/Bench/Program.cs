@@ -4,9 +4,11 @@ namespace Quillot.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args)
+    public static async Task Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "--figures")
+        if (args.Length > 0 && args[0] == "--scores")
+            await ScoreFigures.Run();
+        else if (args.Length > 0 && args[0] == "--figures")
             Figures.Run();
         else if (args.Length > 0 && args[0] == "--menu")
             MenuFigures.Run();

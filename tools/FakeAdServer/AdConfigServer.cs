@@ -25,6 +25,9 @@ public sealed class AdConfigServer : IAsyncDisposable
     public const string RewardedPath = "/sdk/reward.aspx";
     public const string PagePath = "/android/jsads1.aspx";
 
+    /// <summary>How many of the latest requests <see cref="Requests"/> keeps: a score server may run for weeks.</summary>
+    public const int MaxRecorded = 10_000;
+
     private readonly WebApplication app;
     private readonly ScoreServer? scores;
     private readonly ConcurrentDictionary<string, FakeReply> replies = new(StringComparer.OrdinalIgnoreCase);
@@ -40,6 +43,7 @@ public sealed class AdConfigServer : IAsyncDisposable
     /// <summary>For example "http://127.0.0.1:41235", without a trailing slash.</summary>
     public string BaseAddress { get; }
 
+    /// <summary>The requests so far, oldest first; only the latest <see cref="MaxRecorded"/>.</summary>
     public IReadOnlyList<RecordedRequest> Requests => requests.ToArray();
 
     /// <summary>Called with each request as it arrives, on a server thread.</summary>
@@ -116,6 +120,8 @@ public sealed class AdConfigServer : IAsyncDisposable
     {
         var recorded = new RecordedRequest(context.Request.Method, path, context.Request.ContentType ?? "", form);
         requests.Enqueue(recorded);
+        while (requests.Count > MaxRecorded)
+            requests.TryDequeue(out _);
         Arrived?.Invoke(recorded);
     }
 
