@@ -10,7 +10,9 @@ namespace Quillot.Platform.Ui.Tree;
 /// </summary>
 public sealed class UiNode
 {
-    private readonly List<Action<GameObject, Component>> parts = [];
+    // A part either binds to the tree's handler component or needs none (a picture, a label): a tree
+    // of parts of the second kind, such as a table row copied from a template, builds without one.
+    private readonly List<(Action<GameObject, Component?> Part, bool BindsHandlers)> parts = [];
     private readonly List<UiNode> children = [];
     private Func<GameObject, Component>? ownHandlers;
 
@@ -67,11 +69,15 @@ public sealed class UiNode
     /// <summary>Anything else the object needs; the second argument is the tree's handler component.</summary>
     public UiNode With(Action<GameObject, Component> part)
     {
-        parts.Add(part);
+        parts.Add(((o, handlers) => part(o, handlers!), true));
         return this;
     }
 
-    public UiNode With(Action<GameObject> part) => With((o, _) => part(o));
+    public UiNode With(Action<GameObject> part)
+    {
+        parts.Add(((o, _) => part(o), false));
+        return this;
+    }
 
     /// <summary>Slides in from <paramref name="from"/> (relative to its place) when shown; a finished handler is bound by name.</summary>
     public UiNode SlideFrom(float dx, float dy, float duration, float delay = 0, string? onFinished = null) => With((o, handlers) =>
@@ -115,9 +121,8 @@ public sealed class UiNode
             handlers = ownHandlers(obj);
         // Parts need the handler component, which may itself be made by a part of this tree, so
         // they run once every object exists.
-        // A part that binds a handler checks that there is one (UiTree.Handlers).
-        foreach (var part in parts)
-            late.Add(() => part(obj, handlers!));
+        foreach (var (part, bindsHandlers) in parts)
+            late.Add(() => part(obj, handlers ?? (bindsHandlers ? throw new InvalidOperationException($"'{Name}' binds a handler, but the tree has none.") : null)));
         foreach (var child in children)
             child.Make(obj, scene, handlers, late);
         return obj;
