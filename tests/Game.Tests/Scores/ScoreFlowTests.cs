@@ -30,6 +30,11 @@ public sealed class ScoreFlowTests
 
         var mine = Assert.Single(await server.Records(), r => r[1] == "Zoë & = + % ü");
         Assert.Equal(("4000", "3"), (mine[0], mine[3]));
+        // The game's form, field by field in the server's order, the name decoded intact.
+        var sent = Assert.Single(server.Requests, r => r.Path == ScoreServer.SubmitPath && r.Form.Any(f => f.Value == "Zoë & = + % ü")).Form;
+        Assert.Equal(["gameid", "name", "score", "iconid", "star", "uid", "date"], sent.Select(f => f.Key));
+        Assert.Equal(["1015", "Zoë & = + % ü", "4000", "3"], sent.Take(4).Select(f => f.Value));
+        Assert.True(Platform.Device.LocalTime.TryParse(sent[6].Value, out _));
 
         s.Click("OkName");
         s.Click("Panel-LevelComplete/Button - MainMenu");
@@ -38,6 +43,10 @@ public sealed class ScoreFlowTests
         s.Click("Button - WorldRanking");
         Assert.True(s.RunUntilScene(ScoreBoardScene.Name, 5));
         Assert.True(RunUntilReply(s, () => s.Find("UI Root")!.GetComponent<ScoreUI>()!.AllClickEvent));
+
+        var fetch = server.Requests.Last(r => r.Path == ScoreServer.FetchPath).Form;
+        Assert.Equal(["gameid", "uid"], fetch.Select(f => f.Key));
+        Assert.Equal(sent[5].Value, fetch[1].Value);
 
         // The world ranking of today: the leader first, then the player's row, highlighted.
         Assert.Equal(["1", "2"], Cells(s, "Number"));

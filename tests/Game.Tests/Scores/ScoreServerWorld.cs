@@ -17,6 +17,9 @@ public sealed class ScoreServerWorld : IAsyncDisposable
     public ScoreServer Scores { get; private set; } = null!;
     public HttpClient Http { get; } = new();
 
+    /// <summary>Every request the server has taken, as it arrived.</summary>
+    public IReadOnlyList<RecordedRequest> Requests => host.Requests;
+
     /// <summary>The base address the game would be given, ending in "/".</summary>
     public string BaseAddress => host.BaseAddress + "/";
 
