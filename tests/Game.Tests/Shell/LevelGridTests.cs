@@ -114,8 +114,9 @@ public sealed class LevelGridTests
         Assert.True(s.Visible("Panel-LevelComplete"));
         Assert.Equal(mode1After, store.HasKey("LevelArray1") ? store.GetIntArray("LevelArray1") : null);
         Assert.Equal(mode2After, store.HasKey("LevelArray2") ? store.GetIntArray("LevelArray2") : null);
-        // Only the unlock arrays count here; the score panel on the same screen keeps its bests apart.
-        Assert.Equal(written ? [TrainMainMenu.UnlockKey(mode)] : Array.Empty<string>(), store.ArrayWrites.Where(k => k.StartsWith("LevelArray", StringComparison.Ordinal)));
+        // The score panel on the same screen writes its best arrays too; the unlocks are what is looked at here.
+        Assert.Equal(written ? [TrainMainMenu.UnlockKey(mode)] : Array.Empty<string>(),
+            store.ArrayWrites.Where(key => key.StartsWith("LevelArray", StringComparison.Ordinal)));
 
         // Next does not look at the unlocks; past the last level it plays the last level again.
         s.Click("Panel-LevelComplete/Button - Next");
