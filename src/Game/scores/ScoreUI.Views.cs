@@ -133,7 +133,8 @@ public partial class ScoreUI
                 SetRowSprite(Strip[filled], "strip_selected");
         }
         HideRowsFrom(filled);
-        NoticeBoardText?.SetActive(false);
+        // A view that fills no row says so.
+        NoticeBoardText?.SetActive(filled == 0);
     }
 
     private void SetPeriodState(Period period, bool flag, int first)

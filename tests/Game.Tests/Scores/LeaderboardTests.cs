@@ -164,13 +164,14 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void Two_own_records_the_later_one_not_of_today_leave_the_world_today_view_empty_without_a_notice()
+    public void Two_own_records_the_later_one_not_of_today_leave_the_world_today_view_empty_with_its_notice()
     {
         using var s = Open(Wednesday);
         string me = s.Board.DeviceUniqueID;
         Receive(s, Rec("Me", Wednesday.AddHours(-1), me), Rec("P", Wednesday.AddHours(-2)), Rec("Me", Wednesday.AddDays(-2), me));
         Assert.Empty(Rows(s));
-        Assert.False(s.Visible("UI Root/NoticeBoardText"));
+        // A view without a row always says so, never an empty table without a word.
+        Assert.True(NoRecordShown(s));
 
         // The week holds both own records: the neighbourhood is there again, the later record highlighted.
         Show(s, "world week");
