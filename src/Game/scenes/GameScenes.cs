@@ -20,6 +20,8 @@ public static class GameScenes
         scenes.Register(Menu, MenuScreenScene.Build);
         scenes.Register(Puzzle, TwoTrainsScene.Build);
         scenes.Register(LevelResult, LevelPromptScene.Build);
+        scenes.Register(Championship, TournaMentScene.Build);
+        scenes.Register(ChampionshipResult, TournaMentPromptScene.Build);
         // Reached only through the menu's world-ranking button, never loaded by name in code.
         scenes.Register(ScoreBoardScene.Name, ScoreBoardScene.Build);
         Platform.Ui.Tree.UiTemplates.Register(ScoreUI.RowTemplate, ScoreBoardScene.Row);

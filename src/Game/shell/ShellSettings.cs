@@ -15,6 +15,9 @@ public sealed record ShellSettings
 
     public string DeveloperPage { get; init; } = "";
 
+    /// <summary>The public page the championship screen asks for to tell whether the player is online; only success counts.</summary>
+    public string ProbeUrl { get; init; } = "https://example.com/";
+
     /// <summary>The score server's base address, ending in "/" (the endpoints are appended to it); empty: none.</summary>
     public string ScoreServer { get; init; } = "";
 
@@ -22,6 +25,7 @@ public sealed record ShellSettings
     [
         ("--store-page", "QUILLOT_STORE_PAGE", "the app's store page (Share, Rate; empty: none)"),
         ("--developer-page", "QUILLOT_DEVELOPER_PAGE", "the maker's page of other games (empty: none)"),
+        ("--probe-url", "QUILLOT_PROBE_URL", "the page the championship screen fetches to check the connection"),
         ("--score-server", "QUILLOT_SCORE_SERVER", "base address of the score server, e.g. http://127.0.0.1:5090/ (empty: none)"),
     ];
 
@@ -46,6 +50,7 @@ public sealed record ShellSettings
         {
             "--store-page" => this with { StorePage = address },
             "--developer-page" => this with { DeveloperPage = address },
+            "--probe-url" => this with { ProbeUrl = address },
             // The endpoints are appended straight to the base, so it must end in "/".
             "--score-server" => this with { ScoreServer = address.Length == 0 || address.EndsWith('/') ? address : address + "/" },
             _ => throw new ArgumentException($"Unknown option {option}."),

@@ -1,0 +1,123 @@
+using System.Collections;
+using Quillot.Platform.Engine;
+
+namespace Quillot.Game;
+
+// The fight hand-over to the puzzle, and the bracket's views after a lost fight.
+public partial class TournaMentHandler
+{
+    public void OnGoClick()
+    {
+        Prefs.SetInt("TournaMentId", TournaMentId);
+        if (Championships.Valid(TournaMentId))
+            Prefs.SetInt(Championships.LevelKey(TournaMentId), LevelId);
+        Hide(Panel_SelectTournaMent);
+        Hide(Panel_TournaMent);
+        Show(Panel_Fight);
+        SetSprite(PlayerIcon_2, FighterIcon);
+        SetText(PlayerName_2, FighterName);
+        if (Championships.Valid(TournaMentId))
+            SetText(TournaMentName, Championships.Name(TournaMentId));
+        StartCoroutine("ConnectToServer");
+        SetText(ServerConnection, "Loading.");
+        Click();
+    }
+
+    /// <summary>The loading cycle; 1.5 s after GO the fight's look is drawn and the puzzle opens, unless the fight was called off.</summary>
+    public IEnumerator ConnectToServer()
+    {
+        foreach (var text in new[] { "Loading..", "Loading...", "Loading.", "Loading..", "Loading..." })
+        {
+            yield return new WaitForSeconds(0.3f);
+            SetText(ServerConnection, text);
+        }
+        TrainMainMenu.Mode = Rng.Range(1, 3);
+        StopCoroutine("ConnectToServer");
+        if (Visible(Panel_Fight))
+            SceneManager.LoadScene(GameScenes.Puzzle);
+    }
+
+    public void FightBack()
+    {
+        StopCoroutine("ConnectToServer");
+        Show(Panel_TournaMent);
+        Hide(BacktoselectTour);
+        Hide(Panel_SelectTournaMent);
+        Hide(Panel_Fight);
+        Click();
+        Hide(NoticeBoardText);
+        Hide(NoticeBoardText2);
+        Hide(NoticeBoardText3);
+    }
+
+    public void ActivateTournamentPanelForSecondStepUserFails() => LostView(third: false);
+
+    public void ActivateTournamentPanelForThirdStepUserFails() => LostView(third: true);
+
+    /// <summary>The bracket goes on without the player by one stage, and shows where it stands.</summary>
+    private void LostView(bool third)
+    {
+        int m = Prefs.GetInt("TournaMentId");
+        if (Championships.Valid(m))
+        {
+            if (Prefs.HasKey(Championships.LevelKey(m)))
+                LevelId = Prefs.GetInt(Championships.LevelKey(m));
+            if (Prefs.HasKey(Championships.StageKey(m)))
+                ObjectsActive = Prefs.GetInt(Championships.StageKey(m));
+            Championships.Advance(m, ref ObjectsActive, ref LevelId, resultScreen: false);
+            Championships.Store(m, LevelId, ObjectsActive);
+        }
+        if (!Visible(Panel_TournaMent))
+            return;
+        FindSlots();
+        int n = TournaMentId;
+        if (!Championships.Valid(n))
+            return;
+        FillPlayer(0);
+        for (int i = 1; i <= 7; i++)
+            FillOpponent(i, i);
+        if (Prefs.HasKey(Championships.WinnerKey(n, 1)))
+        {
+            int w = Prefs.GetInt(Championships.WinnerKey(n, 1));
+            // The member of match B that did not win takes the player's semi-final place.
+            ShowStored(8, w == 2 ? 3 : 2);
+            ShowStored(9, w);
+        }
+        for (int k = 2; k <= 3; k++)
+            if (Prefs.HasKey(Championships.WinnerKey(n, k)))
+                ShowStored(8 + k, Prefs.GetInt(Championships.WinnerKey(n, k)));
+        if (third && Prefs.HasKey(Championships.WinnerKey(n, 4)))
+        {
+            SetSprite(Icon[12], SpriteOf(Icon[8]));
+            SetText(Name[12], TextOf(Name[8]));
+            ShowStored(13, Prefs.GetInt(Championships.WinnerKey(n, 4)));
+        }
+        switch (ObjectsActive)
+        {
+            case 8:
+                for (int s = 8; s < 14; s++)
+                    Hide(Button[s]);
+                break;
+            case 12:
+                foreach (var marker in new[] { User99, User100, User111, User122 })
+                    Hide(marker);
+                Hide(Button[12]);
+                Hide(Button[13]);
+                break;
+            case 14:
+                foreach (var marker in new[] { User99, User100, User111, User122 })
+                    Hide(marker);
+                if (third)
+                {
+                    Hide(User133);
+                    Hide(User144);
+                }
+                else
+                {
+                    Show(User133);
+                    Show(User144);
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Quillot.Platform.Audio;
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+using Quillot.Platform.Ui.Tree;
+using static Quillot.Platform.Ui.Tree.UiTree;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The championship screen: the selection carousel of the four cards, the bracket of fourteen slots
+/// with its six match markers and notices, and the fight panel. Every button calls a handler of
+/// <see cref="TournaMentHandler"/>.
+/// </summary>
+public static class TournaMentScene
+{
+    private static readonly UiAtlas Faces = new("Tour");
+    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
+    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
+
+    public static void Build(Scene scene)
+    {
+        var sound = scene.CreateObject("Engine");
+        sound.AddComponent<AudioSource>();
+        var handler = sound.AddComponent<SoundHandler>();
+        handler.Bg = Assets.LoadClip("Sounds/Music_2");
+        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
+        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
+        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+
+        var root = scene.CreateObject("UI Root");
+        var screen = root.AddComponent<TournaMentHandler>();
+        UiTree.Build(root, screen,
+            Picture("Background", "Tour/Background", Full),
+            Selection(),
+            Bracket(),
+            Fight());
+    }
+
+    private static UiNode Selection() =>
+        Panel("Panel- SelectTournaMent",
+            Label("Title", "Championships", new Rect(200, 40, 400, 50), 32, TextAlign.Center, Cream),
+            Card(1).At(0, 0),
+            Card(2).At(0, TournaMentHandler.CardAway),
+            Card(3).At(0, TournaMentHandler.CardAway),
+            Card(4).At(0, TournaMentHandler.CardAway),
+            Button("LeftArrow", "Tour/ArrowLeft", new Rect(120, 198, 64, 64), nameof(TournaMentHandler.LeftArrowclick)),
+            Button("RightArrow", "Tour/ArrowRight", new Rect(616, 198, 64, 64), nameof(TournaMentHandler.RightArrowClick)),
+            Button("Button - Back", "Menu/Back", new Rect(20, 396, 64, 64), nameof(TournaMentHandler.TourBackClick)));
+
+    /// <summary>A championship card; its clips move it out of view upward or downward and back.</summary>
+    private static UiNode Card(int n)
+    {
+        var area = new Rect(220, 120, 360, 240);
+        static AnimationClip Move(string name, float from, float to) => new(name, (0, new Vector2(0, from)), (0.4f, new Vector2(0, to)));
+        float away = TournaMentHandler.CardAway;
+        var card = Button($"T_{n}", $"Tour/Card_{n}", area, $"T_Click_{n}")
+            .Clips(Move("Up_Anim", 0, -away), Move("Down_Anim", away, 0), Move("Up_Anim_1", -away, 0), Move("Down_Anim_1", 0, away));
+        return n == 1 ? card : card.Holding([Picture($"Lock_{n}", "Tour/Lock", area)]);
+    }
+
+    // Slot centres: the first stage down the left, the semi-finals and the final to the right.
+    private static readonly float[] FirstStage = [102, 146, 190, 234, 278, 322, 366, 410];
+    private static readonly (float X, float Y)[] Later = [(230, 124), (230, 212), (230, 300), (230, 388), (420, 168), (420, 344)];
+
+    private static (float X, float Y) SlotCentre(int s) => s < 8 ? (40, FirstStage[s]) : Later[s - 8];
+
+    private static UiNode Bracket() =>
+        Panel("Panel - TournaMent",
+            Picture("Board", "Tour/Bracket", new Rect(20, 60, 760, 360))
+            .Holding(Enumerable.Range(0, 14).Select(Slot))
+            .Holding([
+                Marker("User_99", 195, 124), Marker("User_100", 195, 212), Marker("User_111", 195, 300), Marker("User_122", 195, 388),
+                Marker("User_133", 385, 168), Marker("User_144", 385, 344),
+            ]),
+            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(590, 250, 190, 90), 15, TextAlign.Center, Ink),
+            Label("NoticeBoardText2", "Out in the first round.", new Rect(590, 340, 190, 30), 15, TextAlign.Center, Ink).Hidden(),
+            Label("NoticeBoardText3", "So close to the title!", new Rect(590, 340, 190, 30), 15, TextAlign.Center, Ink).Hidden(),
+            Button("GOButton", "Tour/Go", new Rect(620, 400, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
+            Button("BackConnectionLoss", "Menu/Back", new Rect(20, 4, 52, 52), nameof(TournaMentHandler.BackConnectionLoss)),
+            Button("BacktoselectTour", "Menu/Back", new Rect(80, 4, 52, 52), nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
+
+    /// <summary>Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it.</summary>
+    private static UiNode Slot(int s)
+    {
+        var (x, y) = SlotCentre(s);
+        int k = s + 1;
+        return Picture($"User_{k}", "Tour/Slot", new Rect(x, y - 22, 150, 44),
+            Sprite($"Icon_{k}", Faces, "player_icon", new Rect(x + 6, y - 17, 34, 34)),
+            Label($"Name_{k}", "Awaiting...", new Rect(x + 44, y - 22, 104, 44), 13, TextAlign.Left, Ink));
+    }
+
+    private static UiNode Marker(string name, float x, float y) => Picture(name, "Tour/Marker", Box(28, 28)).At(x, y);
+
+    private static UiNode Fight() =>
+        Panel("Panel- Fight",
+            Picture("Card", "Tour/FightCard", new Rect(100, 70, 600, 340)),
+            Label("TournaMentName", "", new Rect(120, 78, 560, 56), 20, TextAlign.Center, Cream),
+            Sprite("PlayerIcon_1", Faces, "10", new Rect(172, 170, 96, 96)),
+            Label("PlayerName_1", "", new Rect(120, 276, 200, 30), 18, TextAlign.Center, Ink),
+            Sprite("PlayerIcon_2", Faces, "player_icon", new Rect(532, 170, 96, 96)),
+            Label("PlayerName_2", "", new Rect(480, 276, 200, 30), 18, TextAlign.Center, Ink),
+            Label("ServerConnection", "Loading.", new Rect(300, 350, 200, 30), 18, TextAlign.Center, Ink),
+            Button("Button - FightBack", "Menu/Back", new Rect(20, 396, 64, 64), nameof(TournaMentHandler.FightBack)));
+}
