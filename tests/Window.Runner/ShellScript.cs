@@ -13,6 +13,8 @@ namespace Quillot.Window.Runner;
 /// "won" or "lost" sets the puzzle's outcome (a completion 40 s into a 60 s budget); "load:SCENE" loads a
 /// scene; "type:TEXT" types the text with real key events (xdotool, through the X server, as a
 /// player's keyboard would); "print:OBJECT" writes the text of that label or field to the output.
+/// "pref:KEY=VALUE" stores a setting then (after the start-up's own wipe of the brackets); "set:NAME=N"
+/// sets one of the menu's return codes (UserWinBack, GameState) as a finished fight leaves them.
 /// "--pref KEY=VALUE" seeds the settings file first (VALUE an integer or integers separated by commas).
 /// </summary>
 public sealed class ShellScript : Component
@@ -33,14 +35,18 @@ public sealed class ShellScript : Component
     {
         using var store = SqliteSettingsStore.Open(settingsPath);
         foreach (var pref in prefs)
-        {
-            var (key, value) = (pref[..pref.IndexOf('=')], pref[(pref.IndexOf('=') + 1)..]);
-            var numbers = value.Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-            if (numbers.Length == 1)
-                store.SetInt(key, numbers[0]);
-            else
-                store.SetIntArray(key, numbers);
-        }
+            Store(store, pref);
+    }
+
+    /// <summary>"KEY=VALUE": an integer, or integers separated by commas stored as an array.</summary>
+    private static void Store(Quillot.Platform.Store.ISettingsStore store, string pref)
+    {
+        var (key, value) = (pref[..pref.IndexOf('=')], pref[(pref.IndexOf('=') + 1)..]);
+        var numbers = value.Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        if (numbers.Length == 1)
+            store.SetInt(key, numbers[0]);
+        else
+            store.SetIntArray(key, numbers);
     }
 
     protected override void Update()
@@ -78,6 +84,18 @@ public sealed class ShellScript : Component
                 break;
             case "lost":
                 TwoTrains.LevelState = 0;
+                break;
+            case "pref":
+                Store(Engine.Current.Store, argument);
+                break;
+            case "set":
+                int number = int.Parse(argument[(argument.IndexOf('=') + 1)..], CultureInfo.InvariantCulture);
+                switch (argument[..argument.IndexOf('=')])
+                {
+                    case "UserWinBack": TrainMainMenu.UserWinBack = number; break;
+                    case "GameState": TrainMainMenu.GameState = number; break;
+                    default: throw new InvalidOperationException($"unknown static in '{action}'");
+                }
                 break;
             case "load":
                 SceneManager.LoadScene(argument);
