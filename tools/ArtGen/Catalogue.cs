@@ -47,6 +47,7 @@ public static partial class Catalogue
 
         WriteShell(w);
         WriteScores(w);
+        WriteTour(w);
     }
 
     private static void WriteMode(AssetWriter w, Palette p)
