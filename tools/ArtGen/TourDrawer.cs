@@ -21,34 +21,34 @@ public static class TourDrawer
     public static void DrawBracket(SKCanvas c)
     {
         ShellKit.Card(c, new SKRect(6, 5, 754, 354), 0, 26, Teal, TealEdge, Gfx.Hex("#1F5C5E"));
-        using var glow = Gfx.Shaded(Gfx.Radial(380, 150, 150, Gfx.Hex("#FFE9A0").WithA(0.55f), Gfx.Hex("#FFE9A0").WithA(0f)));
-        c.DrawCircle(380, 150, 150, glow);
+        using var glow = Gfx.Shaded(Gfx.Radial(660, 110, 110, Gfx.Hex("#FFE9A0").WithA(0.55f), Gfx.Hex("#FFE9A0").WithA(0f)));
+        c.DrawCircle(660, 110, 110, glow);
 
-        using var line = Gfx.Stroke(Teal.WithA(0.4f), 3f, SKStrokeCap.Round, SKStrokeJoin.Round);
-        float[] first = { 55, 120, 240, 305 };
-        foreach (var side in new[] { -1f, 1f })
+        // The game's slots, in this board's own coordinates: the first stage down the left (plates
+        // from x 20 to 170), the semi-finals (210 to 360) and the final (400 to 550), the trophy last.
+        using var line = Gfx.Stroke(Teal.WithA(0.55f), 3f, SKStrokeCap.Round, SKStrokeJoin.Round);
+        float[] first = new float[8];
+        for (int s = 0; s < 8; s++)
+            first[s] = 36 + s * 42;
+        var semis = new float[4];
+        for (int m = 0; m < 4; m++)
         {
-            float X(float fromEdge) => side < 0 ? fromEdge : 760 - fromEdge;
-            // First stage: two matches on each side join into a semi-final.
-            for (var m = 0; m < 2; m++)
-            {
-                var a = first[m * 2];
-                var b = first[m * 2 + 1];
-                var mid = (a + b) / 2f;
-                Joint(c, line, X(150), X(175), a, b, X(200), mid);
-            }
-            // Semi-finals join into the final in the middle.
-            var s0 = (first[0] + first[1]) / 2f;
-            var s1 = (first[2] + first[3]) / 2f;
-            Joint(c, line, X(300), X(325), s0, s1, X(345), (s0 + s1) / 2f);
+            semis[m] = (first[2 * m] + first[2 * m + 1]) / 2f;
+            Joint(c, line, 170, 188, first[2 * m], first[2 * m + 1], 210, semis[m]);
         }
-        using var dots = Gfx.Fill(Teal.WithA(0.35f));
-        c.DrawCircle(345, 180, 4, dots);
-        c.DrawCircle(415, 180, 4, dots);
-        TourIcons.GoldTrophy(c, 380, 156, 78);
+        var finals = new[] { (semis[0] + semis[1]) / 2f, (semis[2] + semis[3]) / 2f };
+        Joint(c, line, 360, 378, semis[0], semis[1], 400, finals[0]);
+        Joint(c, line, 360, 378, semis[2], semis[3], 400, finals[1]);
+        Joint(c, line, 550, 570, finals[0], finals[1], 600, (finals[0] + finals[1]) / 2f);
+        using var toTrophy = new SKPath();
+        toTrophy.MoveTo(600, (finals[0] + finals[1]) / 2f);
+        toTrophy.LineTo(660, (finals[0] + finals[1]) / 2f);
+        toTrophy.LineTo(660, 150);
+        c.DrawPath(toTrophy, line);
+        TourIcons.GoldTrophy(c, 660, 100, 80);
         using var laurel = Gfx.Stroke(Teal.WithA(0.3f), 2f, SKStrokeCap.Round);
-        c.DrawArc(new SKRect(326, 100, 434, 220), 110, 140, false, laurel);
-        c.DrawArc(new SKRect(326, 100, 434, 220), -70, 140, false, laurel);
+        c.DrawArc(new SKRect(606, 46, 714, 154), 110, 140, false, laurel);
+        c.DrawArc(new SKRect(606, 46, 714, 154), -70, 140, false, laurel);
     }
 
     /// <summary>Two lines out of a pair of slots (from x0 at y a and b) meeting at xj and going on to (x1, y).</summary>

@@ -61,8 +61,8 @@ public static class TournaMentScene
     }
 
     // Slot centres: the first stage down the left, the semi-finals and the final to the right.
-    private static readonly float[] FirstStage = [102, 146, 190, 234, 278, 322, 366, 410];
-    private static readonly (float X, float Y)[] Later = [(230, 124), (230, 212), (230, 300), (230, 388), (420, 168), (420, 344)];
+    private static readonly float[] FirstStage = [96, 138, 180, 222, 264, 306, 348, 390];
+    private static readonly (float X, float Y)[] Later = [(230, 117), (230, 201), (230, 285), (230, 369), (420, 159), (420, 327)];
 
     private static (float X, float Y) SlotCentre(int s) => s < 8 ? (40, FirstStage[s]) : Later[s - 8];
 
@@ -71,12 +71,12 @@ public static class TournaMentScene
             Picture("Board", "Tour/Bracket", new Rect(20, 60, 760, 360))
             .Holding(Enumerable.Range(0, 14).Select(Slot))
             .Holding([
-                Marker("User_99", 195, 124), Marker("User_100", 195, 212), Marker("User_111", 195, 300), Marker("User_122", 195, 388),
-                Marker("User_133", 385, 168), Marker("User_144", 385, 344),
+                Marker("User_99", 208, 117), Marker("User_100", 208, 201), Marker("User_111", 208, 285), Marker("User_122", 208, 369),
+                Marker("User_133", 398, 159), Marker("User_144", 398, 327),
             ]),
-            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(590, 250, 190, 90), 15, TextAlign.Center, Ink),
-            Label("NoticeBoardText2", "Out in the first round.", new Rect(590, 340, 190, 30), 15, TextAlign.Center, Ink).Hidden(),
-            Label("NoticeBoardText3", "So close to the title!", new Rect(590, 340, 190, 30), 15, TextAlign.Center, Ink).Hidden(),
+            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(430, 352, 340, 60), 14, TextAlign.Center, Ink),
+            Label("NoticeBoardText2", "Out in the first round.", new Rect(580, 226, 200, 30), 15, TextAlign.Center, Ink).Hidden(),
+            Label("NoticeBoardText3", "So close to the title!", new Rect(580, 226, 200, 30), 15, TextAlign.Center, Ink).Hidden(),
             Button("GOButton", "Tour/Go", new Rect(620, 400, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
             Button("BackConnectionLoss", "Menu/Back", new Rect(20, 4, 52, 52), nameof(TournaMentHandler.BackConnectionLoss)),
             Button("BacktoselectTour", "Menu/Back", new Rect(80, 4, 52, 52), nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
@@ -96,7 +96,7 @@ public static class TournaMentScene
     private static UiNode Fight() =>
         Panel("Panel- Fight",
             Picture("Card", "Tour/FightCard", new Rect(100, 70, 600, 340)),
-            Label("TournaMentName", "", new Rect(120, 78, 560, 56), 20, TextAlign.Center, Cream),
+            Label("TournaMentName", "", new Rect(124, 76, 310, 52), 15, TextAlign.Center, Cream),
             Sprite("PlayerIcon_1", Faces, "10", new Rect(172, 170, 96, 96)),
             Label("PlayerName_1", "", new Rect(120, 276, 200, 30), 18, TextAlign.Center, Ink),
             Sprite("PlayerIcon_2", Faces, "player_icon", new Rect(532, 170, 96, 96)),
