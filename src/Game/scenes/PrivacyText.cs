@@ -21,6 +21,8 @@ public static class PrivacyText
         "- submitting a score sends your name, icon, total score, stars,",
         "  the installation id and the local date and time;",
         "- the leaderboard sends the game's number and the installation id.",
+        "Choosing a championship fetches one public page (--probe-url) only",
+        "to see whether you are online; nothing of yours is sent with it.",
         "",
         "Adverts are drawn by the game itself; no advert network is",
         "contacted. Deleting the settings file forgets everything above.",

@@ -47,8 +47,8 @@ public static class StartScene
                     Picture("Card", "Shell/PrivacyCard", new Rect(100, 50, 600, 380)),
                     Label("Title", PrivacyText.Title, new Rect(100, 56, 600, 44), 26),
                     // Below the card's title band.
-                    Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 124, 14f, 13f)),
-                    Button("Accept", "Shell/Accept", new Rect(316, 381, 168, 44), nameof(norvane_engine.privacy_ok)))));
+                    Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 122, 13.5f, 12.5f)),
+                    Button("Accept", "Shell/Accept", new Rect(320, 386, 160, 40), nameof(norvane_engine.privacy_ok)))));
         shell.PrivacyPolicy_Prompt = scene.Roots.Single(r => r.Name == "UI Root").FindChild("PrivacyPolicy_Prompt");
     }
 
