@@ -230,8 +230,10 @@ public sealed class ChampionshipFlowTests
         Assert.False(s.Store.HasKey("ObjectsActive_T1"));
     }
 
-    [Fact]
-    public async Task A_won_final_seen_after_a_detour_through_the_menu_shows_the_championship_won_and_its_reset_clears_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_won_final_seen_after_a_detour_through_the_menu_shows_the_championship_won_and_its_reset_clears_it(bool leaveMidReveal)
     {
         await using var server = await ProbeServer();
         using var draws = RunDraws();
@@ -260,19 +262,34 @@ public sealed class ChampionshipFlowTests
         Assert.Equal(2, s.Store.GetInt("LockCounter"));
         Assert.False(s.Store.HasKey("ChampionShipWon"));
         bool goSeen = false;
-        Assert.True(s.Host.RunUntil(() =>
+        if (leaveMidReveal)
         {
-            goSeen |= s.Visible("GOButton");
-            // The player's final slot comes last but one; the winners' slots show from the first step.
-            return Text(s, "Name_13") != "Awaiting...";
-        }, 60 * 20));
-        s.Host.RunSeconds(1);
-        Assert.Equal((false, false, false), (goSeen, s.Visible("GOButton"), s.Visible("BackConnectionLoss")));
-        Assert.True(s.Visible("BacktoselectTour"));
-        Assert.Equal(Enumerable.Range(1, 7).Select(i => TourWorld.Label(2, i)), Enumerable.Range(2, 7).Select(k => Text(s, "Name_" + k)));
-        Assert.Equal(TourWorld.Label(2, 5), Text(s, "Name_14"));
+            s.Host.RunSeconds(3.5f);
+            Assert.Equal(TourWorld.Label(2, 3), Text(s, "Name_4"));
+            s.Click("BackConnectionLoss");
+            s.Host.RunUntil(() => goSeen |= s.Visible("GOButton"), 60 * 12);
+            // The reveal stopped with the reset: no slot refilled, no opponent drawn again.
+            Assert.All(Enumerable.Range(1, 14), k => Assert.Equal("Awaiting...", Text(s, "Name_" + k)));
+            Assert.False(s.Store.HasKey("IconId_2_1") || s.Store.HasKey("IconId_2_5"));
+            Assert.False(goSeen);
+        }
+        else
+        {
+            Assert.True(s.Host.RunUntil(() =>
+            {
+                goSeen |= s.Visible("GOButton");
+                // The player's final slot comes last but one; the winners' slots show from the first step.
+                return Text(s, "Name_13") != "Awaiting...";
+            }, 60 * 20));
+            s.Host.RunSeconds(1);
+            Assert.Equal((false, false, false), (goSeen, s.Visible("GOButton"), s.Visible("BackConnectionLoss")));
+            Assert.True(s.Visible("BacktoselectTour"));
+            Assert.Equal(Enumerable.Range(1, 7).Select(i => TourWorld.Label(2, i)), Enumerable.Range(2, 7).Select(k => Text(s, "Name_" + k)));
+            Assert.Equal(TourWorld.Label(2, 5), Text(s, "Name_14"));
+            s.Click("BacktoselectTour");
+        }
 
-        s.Click("BacktoselectTour");
+        Assert.True(s.Visible("Panel- SelectTournaMent"));
         Assert.False(s.Store.HasKey("ObjectsActive_T2") || s.Store.HasKey("WinnerId_2_4") || s.Store.HasKey("IconId_2_1"));
         Assert.Equal((12, 12, 2), (s.Store.GetInt("LevelId_T2"), s.Store.GetInt("ObjectsActive_T1"), s.Store.GetInt("WinnerId_1_1")));
         Assert.False(s.Visible("Lock_2") || s.Visible("Lock_3"));
