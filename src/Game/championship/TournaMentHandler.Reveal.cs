@@ -82,7 +82,7 @@ public partial class TournaMentHandler
     /// <summary>The wait after slot s, by how the screen was reached, then the next slot; after slot 13 the reveal ends.</summary>
     public IEnumerator WaitForAppearence(int s)
     {
-        if (Delay(s) is float seconds)
+        if (Delay(TrainMainMenu.UserWinBack, TrainMainMenu.GameState, s) is float seconds)
             yield return new WaitForSeconds(seconds);
         if (s == 13)
         {
@@ -99,10 +99,12 @@ public partial class TournaMentHandler
         UserAppearOnebyOne(next);
     }
 
-    /// <summary>Seconds to wait after slot s (0: until the next frame), or null for none at all.</summary>
-    private static float? Delay(int s)
+    /// <summary>
+    /// Seconds to wait after slot s (0: until the next frame), or null for none at all, by how the
+    /// screen was reached (<paramref name="back"/>) and how many fights were played.
+    /// </summary>
+    internal static float? Delay(int back, int fights, int s)
     {
-        int back = TrainMainMenu.UserWinBack, fights = TrainMainMenu.GameState;
         if (back == 0)
             return s <= 7 ? Rng.Range(1, 5) : 0;
         if (back is < 1 or > 4)

@@ -17,7 +17,7 @@ public class PlayThroughTests
 
     // Level 2: (3, 6) sends the train down past red to (5, 3), which turns it back up this time
     // round; (3, 6) set back then takes it on round the top past yellow.
-    private const string Level2 = "3,6@0.1 5,3@5.5 3,6@9.5";
+    internal const string Level2 = "3,6@0.1 5,3@5.5 3,6@9.5";
 
     // Level 3: round the left past yellow and blue; then (3, 3), (1, 3), (0, 2), (1, 4) and (2, 7)
     // take the second round up and out along the top to red on the right.
@@ -25,7 +25,7 @@ public class PlayThroughTests
 
     // Level 6: train 1 does its yellow, red and blue loops while train 2 starts with the blue one
     // and then follows the same way round, each loop's points set between the two trains.
-    private const string Level6 = "0,1@1.0 5,1@2.0 0,3@5.0 2,1@9.0 3,1@10.0 0,3@12.0 0,6@14.0 3,9@16.0 2,9@18.0 "
+    internal const string Level6 = "0,1@1.0 5,1@2.0 0,3@5.0 2,1@9.0 3,1@10.0 0,3@12.0 0,6@14.0 3,9@16.0 2,9@18.0 "
         + "2,1@21.8 3,1@24.0 0,3@24.9 0,6@26.0 2,9@28.0";
 
     // Level 8: train 2 circles the left-hand pair of columns while train 1 goes round the right

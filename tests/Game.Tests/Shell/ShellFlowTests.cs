@@ -121,7 +121,7 @@ public sealed class ShellFlowTests
     }
 
     /// <summary>Plays the running puzzle by a tap script until its outcome.</summary>
-    private static void PlayScript(ShellSession s, string script)
+    internal static void PlayScript(ShellSession s, string script)
     {
         double start = s.Host.Engine.Clock.GameTime;
         foreach (var tap in ScriptedTap.Parse(script))

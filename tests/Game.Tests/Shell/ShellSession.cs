@@ -17,7 +17,8 @@ namespace Quillot.Game.Tests.Shell;
 /// recording activity instead of the desktop one; with <paramref name="bannerList"/> a local fake
 /// ad-configuration server answers the banner list, so the ad engine's banner requests reach the
 /// activity (without a list they stop in the ad engine). <paramref name="seed"/> writes settings
-/// before the boot, as an earlier run would have left them.
+/// before the boot, as an earlier run would have left them; <paramref name="client"/> replaces the
+/// run's HTTP client (one with a shorter time-out, say).
 /// </summary>
 public sealed class ShellSession : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class ShellSession : IDisposable
     private readonly HttpService? http;
 
     public ShellSession(ISettingsStore? store = null, int width = 800, int height = 480, RecordingActivity? activity = null,
-        string? bannerList = null, Action<ISettingsStore>? seed = null)
+        string? bannerList = null, Action<ISettingsStore>? seed = null, IHttp? client = null)
     {
         GameStatics.ResetAll();
         ownsStore = store is null;
@@ -44,7 +45,7 @@ public sealed class ShellSession : IDisposable
             ActivityClass.Register(ActivityBridge.ActivityClassName, activity);
             GameBoot.Open(e);
         };
-        Host = new HeadlessHost(boot, width, height, Store, http: http);
+        Host = new HeadlessHost(boot, width, height, Store, http: client ?? http);
         if (bannerList is not null)
             AwaitBannerList();
     }
