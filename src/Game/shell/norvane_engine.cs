@@ -74,21 +74,7 @@ public partial class norvane_engine : Component
     /// </summary>
     public static void ResetChampionShip()
     {
-        if (Prefs.HasKey("UserAppearence"))
-            Prefs.DeleteKey("UserAppearence");
-        for (int n = 1; n <= 4; n++)
-        {
-            if (Prefs.HasKey($"IconId_{n}_1"))
-                for (int i = 1; i <= 7; i++)
-                    Prefs.DeleteKey($"IconId_{n}_{i}");
-            if (Prefs.HasKey($"NameId_{n}_1"))
-                for (int i = 1; i <= 7; i++)
-                    Prefs.DeleteKey($"NameId_{n}_{i}");
-            for (int i = 1; i <= 4; i++)
-                if (Prefs.HasKey($"WinnerId_{n}_{i}"))
-                    Prefs.DeleteKey($"WinnerId_{n}_{i}");
-            if (Prefs.HasKey($"ObjectsActive_T{n}"))
-                Prefs.DeleteKey($"ObjectsActive_T{n}");
-        }
+        for (int n = 1; n <= Championships.Count; n++)
+            Championships.Wipe(n);
     }
 }
