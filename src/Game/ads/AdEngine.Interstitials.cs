@@ -6,7 +6,10 @@ public partial class AdEngine
 {
     public const float VideoCheckDelay = 5.0f;
 
-    /// <summary>Requests an interstitial (the result screens call it when they open).</summary>
+    /// <summary>
+    /// Requests an interstitial (the result screens call it when they open). Every way that waits for
+    /// no source's answer ends the interstitial-loading prompt at once, so it never stays up.
+    /// </summary>
     public void fullAd()
     {
         RaiseInterLoadingAd();
@@ -14,8 +17,12 @@ public partial class AdEngine
         {
             if (fulladPriority.Count > 0)
                 StartInterstitialWalk();
-            else if (factoryInterstitialLoaded)
-                showFactoryInterstitial();
+            else
+            {
+                if (factoryInterstitialLoaded)
+                    showFactoryInterstitial();
+                RaiseInterAdLoaded();
+            }
         }
         else if (fulladType == 2)
         {
@@ -24,11 +31,15 @@ public partial class AdEngine
                 rewardedAd = false;
                 StartInterstitialVideo();
             }
-            else if (factoryRewardedLoaded)
+            else
             {
-                showFactoryRewarded();
+                if (factoryRewardedLoaded)
+                    showFactoryRewarded();
+                RaiseInterAdLoaded();
             }
         }
+        else
+            RaiseInterAdLoaded();
     }
 
     private void StartInterstitialWalk()
@@ -37,19 +48,31 @@ public partial class AdEngine
         fullAdId = fulladPriority[0];
         fullAdPriorityIndex = 0;
         // A list that starts with the activity is served by it at once, as any later 5 would be.
-        if (fullAdId == AdNetworkCode.NET_NATIVE_ACTIVITY)
-            showfullAds();
-        else
-            CheckRequestFullad();
+        RequestOrHandOver();
     }
 
-    private void CheckRequestFullad()
+    /// <summary>The current source: the activity takes it over at once; a source the game can ask is asked; any other asks nothing.</summary>
+    private void RequestOrHandOver()
+    {
+        if (fullAdId == AdNetworkCode.NET_NATIVE_ACTIVITY)
+        {
+            showfullAds();
+            // The activity's own interstitial reports nothing back.
+            RaiseInterAdLoaded();
+        }
+        else if (!CheckRequestFullad())
+            RaiseInterAdLoaded();
+    }
+
+    /// <summary>Asks the current source for an interstitial; false when it is no source that answers.</summary>
+    private bool CheckRequestFullad()
     {
         switch (fullAdId)
         {
-            case AdNetworkCode.NET_FACTORY_SDK: requestFactoryInterstitial(); break;
-            case AdNetworkCode.NET_ZONE_SDK: RequestFullad(); break;
-            case AdNetworkCode.NET_PLACEMENT_SDK: LoadPlacementInterstitial(); break;
+            case AdNetworkCode.NET_FACTORY_SDK: requestFactoryInterstitial(); return true;
+            case AdNetworkCode.NET_ZONE_SDK: RequestFullad(); return true;
+            case AdNetworkCode.NET_PLACEMENT_SDK: LoadPlacementInterstitial(); return true;
+            default: return false;
         }
     }
 
@@ -71,10 +94,7 @@ public partial class AdEngine
         {
             fullAdPriorityIndex++;
             fullAdId = fulladPriority[fullAdPriorityIndex];
-            if (fullAdId == AdNetworkCode.NET_NATIVE_ACTIVITY)
-                showfullAds();
-            else
-                CheckRequestFullad();
+            RequestOrHandOver();
             return;
         }
         RaiseInterAdLoaded();
@@ -83,7 +103,10 @@ public partial class AdEngine
     private void StartInterstitialVideo()
     {
         if (!NetworkReachable())
+        {
+            RaiseInterAdLoaded();
             return;
+        }
         if (videoadPriority.Count >= 2)
         {
             rewardedAd = false;

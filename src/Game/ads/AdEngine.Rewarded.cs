@@ -21,8 +21,11 @@ public partial class AdEngine
             {
                 requestFactoryInterstitial();
                 rewardedAd = true;
+                // No video to be had: the player is told so instead of nothing happening.
                 if (factoryRewardedLoaded)
                     showFactoryRewarded();
+                else
+                    RaiseSorryPrompt();
                 return;
             }
             rewardedAd = true;

@@ -32,6 +32,7 @@ public static partial class MenuScreenScene
 
         var root = scene.CreateObject("UI Root");
         var menu = root.AddComponent<TrainMainMenu>();
+        var offer = root.AddComponent<VideoRewardOffer>();
         menu.Level_Atlas = new UiAtlas("LevelGrid");
 
         UiTree.Build(root, menu,
@@ -44,7 +45,8 @@ public static partial class MenuScreenScene
                     Panel("ButtonAppears",
                         Picture("Title", "Menu/Title", new Rect(230, 76, 340, 98)).SlideFrom(0, -160, 0.35f),
                         Button("Button - Play", "Menu/Play", Box(150, 150), nameof(TrainMainMenu.PlayClick))
-                            .At(400, 282).GrowFrom(0.1f, 0.35f, 0.1f))),
+                            .At(400, 282).GrowFrom(0.1f, 0.35f, 0.1f),
+                        RewardOffer.OfferButton(offer))),
                 // The cracks spread from the title sign.
                 Sprite("BlackBackground", MenuAtlas, TrainMainMenu.CrackSprites[0], new Rect(0, -75, 800, 480))),
             CornerButtons(),
@@ -60,6 +62,7 @@ public static partial class MenuScreenScene
         menu.ResetScrollBar = privacy?.FindChild("ScrollBar")?.GetComponent<UiScrollBar>();
         if (privacy?.FindChild("Window")?.GetComponent<UiScrollView>() is { } scroll)
             scroll.ScrollBar = menu.ResetScrollBar;
+        RewardOffer.Prompt(root, offer);
     }
 
     private static UiNode CornerButtons() =>

@@ -38,6 +38,7 @@ public static class StartScene
         var ads = scene.CreateObject(GameBoot.AdEngineObjectName);
         ads.AddComponent<AdEngine>();
         ads.DontDestroyOnLoad();
+        AdPrompts.Build(scene);
 
         UiTree.Build(scene, shell,
             Panel("UI Root",

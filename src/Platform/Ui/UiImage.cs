@@ -11,9 +11,21 @@ public class UiImage : UiElement
     /// <summary>Drawn when there is no picture; transparent draws nothing.</summary>
     public Rgba Fill { get; set; } = Rgba.Clear;
 
+    private float fillAmount = 1;
+
+    /// <summary>How much of the area, from its left edge, is drawn: 0 nothing to 1 all (a progress bar).</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1);
+    }
+
     internal override void Draw(IBackend backend, int sw, int sh)
     {
         var r = ScreenArea(sw, sh);
+        if (fillAmount <= 0)
+            return;
+        r = r with { Width = r.Width * fillAmount };
         if (Picture is not null)
             backend.Draw(new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
         else if (Fill.A > 0)

@@ -25,7 +25,8 @@ public sealed class InterstitialTests
         w.Settle();
 
         Assert.Equal(["loadInterstital(False)", "loadInterstital(True)"], w.Activity.Calls.Where(c => c.StartsWith("loadInterstital")));
-        Assert.Equal(["OnInterLoadingAd", "OnInterLoadingAd"], w.Events);
+        // The activity reports nothing back, so the hand-over itself ends the loading prompt.
+        Assert.Equal(["OnInterLoadingAd", "OnInterAdLoaded", "OnInterLoadingAd", "OnInterAdLoaded"], w.Events);
         Assert.Equal(2, w.Factory.Made.Count);
     }
 
@@ -68,7 +69,7 @@ public sealed class InterstitialTests
 
         Assert.Equal(["loadInterstital(False)"], w.Activity.Calls.Where(c => c.StartsWith("loadInterstital")));
         Assert.Empty(w.Factory.Made);
-        Assert.Equal(["OnInterLoadingAd"], w.Events);
+        Assert.Equal(["OnInterLoadingAd", "OnInterAdLoaded"], w.Events);
     }
 
     [Fact]
@@ -82,13 +83,13 @@ public sealed class InterstitialTests
     }
 
     [Fact]
-    public async Task With_an_empty_list_only_the_loading_event_is_raised_until_a_factory_ad_waits()
+    public async Task With_an_empty_list_the_loading_prompt_ends_at_once_and_a_waiting_factory_ad_shows()
     {
         // Interstitial reply without "~": no list, fullAdId 5. An empty rewarded list asks the factory for an interstitial.
         await using var w = await AdWorld.Start(inter: "1#5", reward: "");
 
         w.Ads.fullAd();
-        Assert.Equal(["OnInterLoadingAd"], w.Events);
+        Assert.Equal(["OnInterLoadingAd", "OnInterAdLoaded"], w.Events);
         Assert.Empty(w.Factory.Made);
 
         w.Ads.videoAd();
@@ -99,7 +100,7 @@ public sealed class InterstitialTests
         w.Ads.fullAd();
         Assert.Equal(1, w.Factory.Made[0].Shows);
         Assert.False(AdEngine.factoryInterstitialLoaded);
-        Assert.Equal(["OnInterLoadingAd", "OnInterLoadingAd"], w.Events);
+        Assert.Equal(["OnInterLoadingAd", "OnInterAdLoaded", "OnSorryPrompt", "OnInterLoadingAd", "OnInterAdLoaded"], w.Events);
     }
 
     [Fact]
@@ -152,7 +153,7 @@ public sealed class InterstitialTests
         w.Ads.fullAd();
         w.Settle();
 
-        Assert.Equal(["OnInterLoadingAd"], w.Events);
+        Assert.Equal(["OnInterLoadingAd", "OnInterAdLoaded"], w.Events);
         Assert.Empty(w.Factory.Made);
     }
 }

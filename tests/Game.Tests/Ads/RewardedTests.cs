@@ -98,7 +98,7 @@ public sealed class RewardedTests
     }
 
     [Fact]
-    public async Task An_empty_list_asks_the_factory_for_an_interstitial_without_events()
+    public async Task An_empty_list_asks_the_factory_for_an_interstitial_and_says_sorry()
     {
         await using var w = await AdWorld.Start(reward: "4#6");
 
@@ -106,7 +106,8 @@ public sealed class RewardedTests
         w.Settle();
 
         Assert.True(w.Ads.rewardedAd);
-        Assert.Empty(w.Events);
+        // No rewarded video waits, so the player is told at once instead of nothing happening.
+        Assert.Equal(["OnSorryPrompt"], w.Events);
         Assert.False(Assert.Single(w.Factory.Made).IsRewarded);
     }
 

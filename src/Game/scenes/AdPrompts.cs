@@ -1,0 +1,70 @@
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+using Quillot.Platform.Ui.Tree;
+using static Quillot.Platform.Ui.Tree.UiTree;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The ad prompts of the start scene, which live for the run above every screen: loading a video
+/// (with the 15-second countdown), sorry (with OK) and loading an interstitial (with the countdown as
+/// a backstop). Each covers the screen and takes every click while shown.
+/// </summary>
+public static class AdPrompts
+{
+    /// <summary>Above every screen and the activity's own views, below the start-up splash.</summary>
+    public const int Layer = 2250;
+
+    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
+    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
+    private static readonly Rgba Bar = Rgba.FromBytes(61, 160, 110);
+
+    public static void Build(Scene scene)
+    {
+        var holderObject = scene.CreateObject("AdLoading");
+        var holder = holderObject.AddComponent<AdLoading>();
+        UiTree.Build(holderObject, holder,
+            Prompt("LoadingPrompt", "Loading video", "Your video is on its way...", countdown: true),
+            Prompt("SorryPrompt", "Sorry!", "No video is available right now.", countdown: false,
+                Button("OK", "Scores/Ok", new Rect(345, 290, 110, 50), nameof(AdLoading.SorryOk))),
+            Prompt("InterLoadingPrompt", "Loading", "Please wait a moment...", countdown: true));
+        holder.LoadingPrompt = holderObject.FindChild("LoadingPrompt");
+        holder.SorryPrompt = holderObject.FindChild("SorryPrompt");
+        holder.InterLoadingPrompt = holderObject.FindChild("InterLoadingPrompt");
+        foreach (var element in holderObject.SelfAndDescendants().SelectMany(o => o.Components.OfType<UiElement>()))
+            element.Order = Layer;
+        foreach (var prompt in holderObject.Children)
+            if (prompt.GetComponent<LoadingAd>() is { } countdown)
+            {
+                countdown.loading = prompt.FindChild("Bar")?.GetComponent<UiImage>();
+                countdown.PERCENTAGE = prompt.FindChild("Percent")?.GetComponent<UiLabel>();
+            }
+        // While a prompt shows, the screen beneath gets no click and no back key.
+        Platform.Engine.Engine.Current.Input.HoldWhile(() =>
+            holderObject.Children.Any(prompt => prompt.ActiveInHierarchy));
+    }
+
+    private static UiNode Prompt(string name, string title, string text, bool countdown, params UiNode[] more)
+    {
+        var node = Panel(name,
+            // A click anywhere on the shade lands on it and goes no further.
+            Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.6f), Full).With(o =>
+            {
+                var catcher = o.AddComponent<UiButton>();
+                catcher.Area = Full;
+            }),
+            Picture("Card", "Scores/SubmitCard", new Rect(190, 115, 420, 250)),
+            Label("Title", title, new Rect(190, 122, 420, 40), 24, TextAlign.Center, Cream),
+            Label("Text", text, new Rect(210, 200, 380, 36), 19, TextAlign.Center, Ink))
+            .Holding(more)
+            .Hidden();
+        if (!countdown)
+            return node;
+        return node.Holding([
+            Fill("Track", new Rgba(0, 0, 0, 0.12f), new Rect(240, 256, 320, 18)),
+            Fill("Bar", Bar, new Rect(240, 256, 320, 18)),
+            Label("Percent", "0%", new Rect(240, 282, 320, 30), 18, TextAlign.Center, Ink),
+        ]).With(o => o.AddComponent<LoadingAd>());
+    }
+}

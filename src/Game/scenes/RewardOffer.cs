@@ -1,0 +1,46 @@
+using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
+using Quillot.Platform.Ui;
+using Quillot.Platform.Ui.Tree;
+using static Quillot.Platform.Ui.Tree.UiTree;
+
+namespace Quillot.Game;
+
+/// <summary>The menu's rewarded-video offer: its button on the main page and the reward prompt with its claim buttons.</summary>
+public static class RewardOffer
+{
+    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
+    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
+
+    /// <summary>"Free Reward" under the Play button; it asks the ad engine for a rewarded video.</summary>
+    public static UiNode OfferButton(VideoRewardOffer offer)
+    {
+        var area = new Rect(320, 364, 160, 44);
+        return Picture("OfferButton", "Menu/ButtonWide", area,
+                Label("Label", "Free Reward", area, 19, TextAlign.Center, Cream))
+            .With(o =>
+            {
+                var button = o.AddComponent<UiButton>();
+                button.Area = area;
+                button.Bind(offer, nameof(VideoRewardOffer.onVideoAddCalling));
+                offer.OfferButton = o;
+            });
+    }
+
+    /// <summary>The reward prompt over the whole menu; its labels are found by path under "videoBg".</summary>
+    public static void Prompt(GameObject root, VideoRewardOffer offer)
+    {
+        var prompt = UiTree.Build(root, offer,
+            Panel("VideoAddCongoPrompt",
+                Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.6f), Full).With(o => o.AddComponent<UiButton>().Area = Full),
+                Picture("videoBg", "Scores/SubmitCard", new Rect(190, 100, 420, 280),
+                    Label("lbl_2", "You have received", new Rect(190, 106, 420, 40), 22, TextAlign.Center, Cream),
+                    Label("videoAmount", "1", new Rect(190, 170, 420, 60), 44, TextAlign.Center, Ink),
+                    Label("lbl", "Rewards!", new Rect(190, 232, 420, 40), 24, TextAlign.Center, Ink),
+                    Button("okBtn", "Menu/ButtonWide", new Rect(230, 296, 160, 50), nameof(VideoRewardOffer.videoOkyBtn),
+                        Label("Label", "Claim", new Rect(230, 296, 160, 50), 20, TextAlign.Center, Cream)),
+                    Button("gemBtn", "Menu/ButtonWide", new Rect(410, 296, 160, 50), nameof(VideoRewardOffer.videoOkyBtn1),
+                        Label("Label", "Gems", new Rect(410, 296, 160, 50), 20, TextAlign.Center, Cream)))));
+        offer.VideoAddCongoPrompt = prompt;
+    }
+}
