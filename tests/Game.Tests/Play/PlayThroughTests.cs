@@ -13,7 +13,7 @@ public class PlayThroughTests
     private const string Engine = "Mode_1/engine", Delivered = "Mode_1/engine_1", Coach = "Mode_1/01";
 
     // Level 1: past red, then the curve under (4, 5) turns the engine up into the loop past yellow.
-    private const string Level1 = "4,5@0.1";
+    internal const string Level1 = "4,5@0.1";
 
     // Level 2: (3, 6) sends the train down past red to (5, 3), which turns it back up this time
     // round; (3, 6) set back then takes it on round the top past yellow.
