@@ -16,14 +16,23 @@ public static class SystemFont
     /// The font file to use, or null when fontconfig is missing, names no readable file or does not
     /// answer in time. <paramref name="program"/> is the fontconfig matcher to run.
     /// </summary>
-    public static string? Find(TimeSpan? timeout = null, string program = "fc-match")
+    public static string? Find(TimeSpan? timeout = null, string program = "fc-match") => Find(Patterns, timeout, program);
+
+    /// <summary>
+    /// The font file for texts of one language ("ja", "ko"): a TrueType file fontconfig names for it
+    /// (a font collection, which Raylib cannot open, does not count). Null as for <see cref="Find(TimeSpan?, string)"/>.
+    /// </summary>
+    public static string? FindFor(string language, TimeSpan? timeout = null, string program = "fc-match") =>
+        Find([$"sans-serif:weight=bold:lang={language}:fontformat=TrueType", $"sans-serif:lang={language}:fontformat=TrueType"], timeout, program);
+
+    private static string? Find(string[] patterns, TimeSpan? timeout, string program)
     {
-        foreach (var pattern in Patterns)
+        foreach (var pattern in patterns)
         {
             var (file, answered) = Match(program, pattern, timeout ?? DefaultTimeout);
             if (!answered)
                 return null; // A matcher that hangs once will hang for the next pattern too.
-            if (file is not null && File.Exists(file))
+            if (file is not null && File.Exists(file) && !file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
                 return file;
         }
         return null;

@@ -8,29 +8,21 @@ using static Raylib_cs.Raylib;
 namespace Quillot.Platform.Raylib;
 
 /// <summary>
-/// Draws the game's texts with the desktop's sans-serif font. Glyphs are rendered at the pixel size
-/// a text is shown at, so a text stays crisp in a small window as in a large one; each size has its
-/// own atlas. Only glyphs the texts have used are rendered; a text with new characters grows the
-/// set, and every atlas is made again when next needed. Characters join in blocks of neighbouring
-/// codepoints, so a counter ticking through its digits reloads once, not at every new digit.
-/// The font file is looked up in the background from start-up; until it is known, and without a
-/// usable file, Raylib's own font is used.
+/// Draws the game's texts with the desktop's own fonts: the sans-serif for most texts, and for a
+/// Japanese or Korean text the font fontconfig names for that language, each looked up in the
+/// background the first time it is needed. Glyphs are rendered at the pixel size a text is shown
+/// at, so a text stays crisp in a small window as in a large one; each font and size has its own
+/// atlas. Only glyphs the texts have used are rendered; a text with new characters grows its font's
+/// set, and that font's atlases are made again when next needed. Characters join in blocks of
+/// neighbouring codepoints, so a counter ticking through its digits reloads once, not at every new
+/// digit. Until a font is known, and without a usable file, Raylib's own font is used.
 /// </summary>
 internal sealed class TextPainter(Task<string?> lookup) : IDisposable
 {
-    private const int BlockSize = 32;
     private const float LineHeight = 1.2f;
-    private const int MinPixels = 6;
-    private const int MaxPixels = 256;
 
-    /// <summary>Atlases kept at once; a text whose size keeps changing would otherwise pile them up.</summary>
-    private const int MaxAtlases = 12;
-
-    private readonly HashSet<int> codepoints = [];
-    private readonly Dictionary<int, Atlas> atlases = [];
-    private string? fontFile;
-    private bool resolved;
-    private long draws;
+    private readonly Face main = new(lookup, "the desktop's sans-serif");
+    private readonly Dictionary<string, Face> byLanguage = [];
 
     public void Draw(in DrawCommand command, Matrix3x2 matrix)
     {
@@ -41,9 +33,7 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         float size = command.FontSize * scale;
         if (size < 1f)
             return;
-        if (Grow(text))
-            ReleaseAll();
-        var (font, own) = FontFor(size);
+        var (font, own) = FaceFor(text).FontFor(text, size);
         float spacing = own ? 0f : size / 10f; // Raylib's own font is drawn with a tenth of its size between letters.
         SetTextLineSpacing((int)MathF.Round(size * LineHeight));
         var measured = MeasureTextEx(font, text, size, spacing);
@@ -58,89 +48,130 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         DrawTextPro(font, text, place.Corner, new Vector2(-dx, -dy), place.RotationDegrees, size, spacing, Colors.ToColor(command.Color));
     }
 
-    /// <summary>Adds the text's characters (and their blocks) to the set; true when the set grew.</summary>
-    private bool Grow(string text)
+    /// <summary>The font a text is drawn with: its language's, looked up on first need, else the sans-serif.</summary>
+    private Face FaceFor(string text)
     {
-        bool grown = false;
-        foreach (var rune in text.EnumerateRunes())
+        if (TextScripts.LanguageOf(text) is not { } language)
+            return main;
+        if (!byLanguage.TryGetValue(language, out var face))
         {
-            int cp = rune.Value;
-            if (cp < 32 || codepoints.Contains(cp))
-                continue;
-            int first = cp / BlockSize * BlockSize;
-            for (int c = first; c < first + BlockSize; c++)
-                if (c >= 32 && Rune.IsValid(c) && !Rune.IsControl(new Rune(c)))
-                    codepoints.Add(c);
-            codepoints.Add(cp);
-            grown = true;
+            face = new Face(Task.Run(() => SystemFont.FindFor(language)), $"a font for the language '{language}'");
+            byLanguage[language] = face;
         }
-        return grown;
+        return face;
     }
 
-    private (Font Font, bool Own) FontFor(float size)
+    public void Dispose()
     {
-        if (!Resolved() || fontFile is null)
-            return (GetFontDefault(), false);
-        int pixels = Math.Clamp((int)MathF.Round(size), MinPixels, MaxPixels);
-        draws++;
-        if (atlases.TryGetValue(pixels, out var atlas))
-        {
-            atlas.LastDraw = draws;
-            return (atlas.Font, true);
-        }
-        if (atlases.Count >= MaxAtlases)
-            Release(atlases.MinBy(a => a.Value.LastDraw).Key);
-        var wanted = codepoints.Order().ToArray();
-        var loaded = LoadFontEx(fontFile, pixels, wanted, wanted.Length);
-        if (!IsFontValid(loaded) || loaded.Texture.Id == GetFontDefault().Texture.Id)
-        {
-            Fail($"the font {fontFile} could not be loaded");
-            return (GetFontDefault(), false);
-        }
-        SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-        atlases[pixels] = new Atlas(loaded) { LastDraw = draws };
-        return (loaded, true);
+        main.Dispose();
+        foreach (var face in byLanguage.Values)
+            face.Dispose();
     }
 
-    /// <summary>Whether the font lookup has ended; never waits for it.</summary>
-    private bool Resolved()
+    /// <summary>One font file with its glyph set and its atlases per pixel size.</summary>
+    private sealed class Face(Task<string?> lookup, string what) : IDisposable
     {
-        if (resolved)
+        private const int BlockSize = 32;
+        private const int MinPixels = 6;
+        private const int MaxPixels = 256;
+
+        /// <summary>Atlases kept at once; a text whose size keeps changing would otherwise pile them up.</summary>
+        private const int MaxAtlases = 12;
+
+        private readonly HashSet<int> codepoints = [];
+        private readonly Dictionary<int, Atlas> atlases = [];
+        private string? fontFile;
+        private bool resolved;
+        private long draws;
+
+        public (Font Font, bool Own) FontFor(string text, float size)
+        {
+            if (Grow(text))
+                ReleaseAll();
+            if (!Resolved() || fontFile is null)
+                return (GetFontDefault(), false);
+            int pixels = Math.Clamp((int)MathF.Round(size), MinPixels, MaxPixels);
+            draws++;
+            if (atlases.TryGetValue(pixels, out var atlas))
+            {
+                atlas.LastDraw = draws;
+                return (atlas.Font, true);
+            }
+            if (atlases.Count >= MaxAtlases)
+                Release(atlases.MinBy(a => a.Value.LastDraw).Key);
+            var wanted = codepoints.Order().ToArray();
+            var loaded = LoadFontEx(fontFile, pixels, wanted, wanted.Length);
+            if (!IsFontValid(loaded) || loaded.Texture.Id == GetFontDefault().Texture.Id)
+            {
+                Fail($"the font {fontFile} could not be loaded");
+                return (GetFontDefault(), false);
+            }
+            SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+            atlases[pixels] = new Atlas(loaded) { LastDraw = draws };
+            return (loaded, true);
+        }
+
+        /// <summary>Adds the text's characters (and their blocks) to the set; true when the set grew.</summary>
+        private bool Grow(string text)
+        {
+            bool grown = false;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                int cp = rune.Value;
+                if (cp < 32 || codepoints.Contains(cp))
+                    continue;
+                int first = cp / BlockSize * BlockSize;
+                for (int c = first; c < first + BlockSize; c++)
+                    if (c >= 32 && Rune.IsValid(c) && !Rune.IsControl(new Rune(c)))
+                        codepoints.Add(c);
+                codepoints.Add(cp);
+                grown = true;
+            }
+            return grown;
+        }
+
+        /// <summary>Whether the font lookup has ended; never waits for it. A missing font is said once.</summary>
+        private bool Resolved()
+        {
+            if (resolved)
+                return true;
+            if (!lookup.IsCompleted)
+                return false;
+            resolved = true;
+            fontFile = lookup.IsCompletedSuccessfully ? lookup.Result : null;
+            if (fontFile is null)
+                Fail($"fontconfig (fc-match) found no {what}");
+            else
+                Log.Info($"Texts use {fontFile} as {what}.");
             return true;
-        if (!lookup.IsCompleted)
-            return false;
-        resolved = true;
-        fontFile = lookup.IsCompletedSuccessfully ? lookup.Result : null;
-        if (fontFile is null)
-            Fail("no sans-serif font was found through fontconfig (fc-match)");
-        return true;
-    }
+        }
 
-    private void Fail(string why)
-    {
-        fontFile = null;
-        Log.Warn($"Texts use Raylib's built-in font: {why}.");
-    }
+        private void Fail(string why)
+        {
+            fontFile = null;
+            Log.Warn($"Texts use Raylib's built-in font: {why}.");
+        }
 
-    private void Release(int pixels)
-    {
-        // Pending draws may still sample the atlas, so they go out before it is freed.
-        Rlgl.DrawRenderBatchActive();
-        UnloadFont(atlases[pixels].Font);
-        atlases.Remove(pixels);
-    }
+        private void Release(int pixels)
+        {
+            // Pending draws may still sample the atlas, so they go out before it is freed.
+            Rlgl.DrawRenderBatchActive();
+            UnloadFont(atlases[pixels].Font);
+            atlases.Remove(pixels);
+        }
 
-    private void ReleaseAll()
-    {
-        foreach (var pixels in atlases.Keys.ToArray())
-            Release(pixels);
-    }
+        private void ReleaseAll()
+        {
+            foreach (var pixels in atlases.Keys.ToArray())
+                Release(pixels);
+        }
 
-    public void Dispose() => ReleaseAll();
+        public void Dispose() => ReleaseAll();
 
-    private sealed class Atlas(Font font)
-    {
-        public Font Font { get; } = font;
-        public long LastDraw { get; set; }
+        private sealed class Atlas(Font font)
+        {
+            public Font Font { get; } = font;
+            public long LastDraw { get; set; }
+        }
     }
 }

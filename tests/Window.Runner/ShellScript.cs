@@ -15,6 +15,7 @@ namespace Quillot.Window.Runner;
 /// player's keyboard would); "print:OBJECT" writes the text of that label or field to the output.
 /// "pref:KEY=VALUE" stores a setting then (after the start-up's own wipe of the brackets); "set:NAME=N"
 /// sets one of the menu's return codes (UserWinBack, GameState) as a finished fight leaves them.
+/// "prompt:loading|sorry|reward" opens an ad prompt as the ad engine's events would.
 /// "--pref KEY=VALUE" seeds the settings file first (VALUE an integer or integers separated by commas).
 /// </summary>
 public sealed class ShellScript : Component
@@ -38,11 +39,17 @@ public sealed class ShellScript : Component
             Store(store, pref);
     }
 
-    /// <summary>"KEY=VALUE": an integer, or integers separated by commas stored as an array.</summary>
+    /// <summary>"KEY=VALUE": an integer, integers separated by commas stored as an array, or else a text.</summary>
     private static void Store(Quillot.Platform.Store.ISettingsStore store, string pref)
     {
         var (key, value) = (pref[..pref.IndexOf('=')], pref[(pref.IndexOf('=') + 1)..]);
-        var numbers = value.Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        var pieces = value.Split(',');
+        if (!pieces.All(p => int.TryParse(p, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)))
+        {
+            store.SetString(key, value);
+            return;
+        }
+        var numbers = pieces.Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
         if (numbers.Length == 1)
             store.SetInt(key, numbers[0]);
         else
@@ -95,6 +102,16 @@ public sealed class ShellScript : Component
                     case "UserWinBack": TrainMainMenu.UserWinBack = number; break;
                     case "GameState": TrainMainMenu.GameState = number; break;
                     default: throw new InvalidOperationException($"unknown static in '{action}'");
+                }
+                break;
+            case "prompt":
+                // As the ad engine's events would open them: the loading or sorry prompt, or a reward come due.
+                switch (argument)
+                {
+                    case "loading": AdLoading.instance?.EnableAdPrompt(); break;
+                    case "sorry": AdLoading.instance?.EnableSorryPrompt(); break;
+                    case "reward": AdEngine.rewardDue = true; break;
+                    default: throw new InvalidOperationException($"unknown prompt in '{action}'");
                 }
                 break;
             case "load":
