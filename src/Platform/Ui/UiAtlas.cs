@@ -13,7 +13,7 @@ public sealed class UiAtlas(string folder)
 
     /// <summary>The picture of a sprite; null when the atlas has no such sprite.</summary>
     public Texture? Sprite(string name) =>
-        string.IsNullOrEmpty(name) ? null : Engine.Engine.Current.Assets.LoadTexture(Folder + "/" + name);
+        string.IsNullOrEmpty(name) ? null : Engine.Engine.Current.Assets.LoadTexture(Folder + "/" + name, onFirstDraw: true);
 
     public override string ToString() => Folder;
 }

@@ -11,7 +11,8 @@ namespace Quillot.Platform.Ui.Tree;
 ///     Button("Button - Play", "Menu/Play", Box(150, 150), nameof(Menu.PlayClick)).At(400, 250))
 /// </code>
 /// Buttons and tween endings are bound by name to public methods of the tree's handler component.
-/// Areas are in design pixels (800 x 480) relative to the object's origin.
+/// Areas are in design pixels (800 x 480) relative to the object's origin. Pictures are decoded when
+/// first drawn, so the pages a screen keeps hidden cost nothing until they open.
 /// </summary>
 public static class UiTree
 {
@@ -28,7 +29,7 @@ public static class UiTree
         {
             var image = o.AddComponent<UiImage>();
             image.Area = area;
-            image.Picture = Assets.LoadTexture(path);
+            image.Picture = Assets.LoadTexture(path, onFirstDraw: true);
         });
 
     public static UiNode Fill(string name, Rgba colour, Rect area, params UiNode[] children) =>
@@ -65,7 +66,7 @@ public static class UiTree
         {
             var button = o.AddComponent<UiButton>();
             button.Area = area;
-            button.Picture = Assets.LoadTexture(picture);
+            button.Picture = Assets.LoadTexture(picture, onFirstDraw: true);
             button.Bind(Handlers(handlers, o), handler);
         });
 
