@@ -15,6 +15,7 @@ string Usage = $"""
 string? settings = null;
 var adOptions = new List<(string Option, string Value)>();
 var linkOptions = new List<(string Option, string Value)>();
+var given = new HashSet<string>();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -32,9 +33,11 @@ for (int i = 0; i < args.Length; i++)
             break;
         case var option when AdSettings.IsOption(option) && i + 1 < args.Length:
             adOptions.Add((option, args[++i]));
+            given.Add(option);
             break;
         case var option when ShellSettings.IsOption(option) && i + 1 < args.Length:
             linkOptions.Add((option, args[++i]));
+            given.Add(option);
             break;
         default:
             Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
@@ -48,15 +51,11 @@ AdSettings ads;
 ShellSettings links;
 try
 {
-    var givenLinks = linkOptions.Select(o => o.Option).ToHashSet();
-    links = ShellSettings.FromEnvironment(name =>
-        ShellSettings.Options.Any(o => o.Variable == name && givenLinks.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name));
+    links = ShellSettings.FromEnvironment(name => Variable(ShellSettings.Options, name));
     foreach (var (option, value) in linkOptions)
         links = links.With(option, value);
 
-    var given = adOptions.Select(o => o.Option).ToHashSet();
-    ads = AdSettings.FromEnvironment(name =>
-        AdSettings.Options.Any(o => o.Variable == name && given.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name));
+    ads = AdSettings.FromEnvironment(name => Variable(AdSettings.Options, name));
     foreach (var (option, value) in adOptions)
         ads = ads.With(option, value);
 }
@@ -81,3 +80,7 @@ return RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
     Title = GameBoot.WindowTitle,
     SettingsPath = settings ?? SqliteSettingsStore.DefaultPath(),
 });
+
+// An environment variable, unless its option was given on the command line.
+string? Variable(IReadOnlyList<(string Option, string Variable, string Meaning)> table, string name) =>
+    table.Any(o => o.Variable == name && given.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name);

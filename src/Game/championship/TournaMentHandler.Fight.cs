@@ -92,32 +92,7 @@ public partial class TournaMentHandler
             SetText(Name[12], TextOf(Name[8]));
             ShowStored(13, Prefs.GetInt(Championships.WinnerKey(n, 4)));
         }
-        switch (ObjectsActive)
-        {
-            case 8:
-                for (int s = 8; s < 14; s++)
-                    Hide(Button[s]);
-                break;
-            case 12:
-                foreach (var marker in new[] { User99, User100, User111, User122 })
-                    Hide(marker);
-                Hide(Button[12]);
-                Hide(Button[13]);
-                break;
-            case 14:
-                foreach (var marker in new[] { User99, User100, User111, User122 })
-                    Hide(marker);
-                if (third)
-                {
-                    Hide(User133);
-                    Hide(User144);
-                }
-                else
-                {
-                    Show(User133);
-                    Show(User144);
-                }
-                break;
-        }
+        // The second-step view at stage 14 still shows the semi-finals' markers.
+        HideForStage(ObjectsActive, semiFinalMarkersShown: !third);
     }
 }

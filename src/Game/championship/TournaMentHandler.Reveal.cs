@@ -51,31 +51,39 @@ public partial class TournaMentHandler
     /// <summary>The stage's view of the bracket and the next opponent's slot.</summary>
     private void StageView()
     {
-        int? next = null;
-        switch (ObjectsActive)
+        HideForStage(ObjectsActive, semiFinalMarkersShown: false);
+        int? next = ObjectsActive switch { 8 => 1, 12 => 9, 14 => 13, _ => null };
+        if (next is int slot)
+        {
+            FighterIcon = SpriteOf(Icon[slot]);
+            FighterName = TextOf(Name[slot]);
+        }
+    }
+
+    /// <summary>
+    /// What a stage leaves out: at 8 the later slots, at 12 the first stage's markers and the final's
+    /// slots, at 14 the first stage's markers, with the semi-finals' markers shown or hidden as asked.
+    /// </summary>
+    private void HideForStage(int stage, bool semiFinalMarkersShown)
+    {
+        switch (stage)
         {
             case 8:
                 for (int s = 8; s < 14; s++)
                     Hide(Button[s]);
-                next = 1;
                 break;
             case 12:
                 foreach (var marker in new[] { User99, User100, User111, User122 })
                     Hide(marker);
                 Hide(Button[12]);
                 Hide(Button[13]);
-                next = 9;
                 break;
             case 14:
-                foreach (var marker in new[] { User99, User100, User111, User122, User133, User144 })
+                foreach (var marker in new[] { User99, User100, User111, User122 })
                     Hide(marker);
-                next = 13;
+                User133?.SetActive(semiFinalMarkersShown);
+                User144?.SetActive(semiFinalMarkersShown);
                 break;
-        }
-        if (next is int slot)
-        {
-            FighterIcon = SpriteOf(Icon[slot]);
-            FighterName = TextOf(Name[slot]);
         }
     }
 

@@ -41,8 +41,17 @@ public static class AdPrompts
                 countdown.PERCENTAGE = prompt.FindChild("Percent")?.GetComponent<UiLabel>();
             }
         // While a prompt shows, the screen beneath gets no click and no back key.
-        Platform.Engine.Engine.Current.Input.HoldWhile(() =>
-            holderObject.Children.Any(prompt => prompt.ActiveInHierarchy));
+        Platform.Engine.Engine.Current.Input.HoldWhile(() => AnyShown(holderObject));
+    }
+
+    // Asked every frame, so it walks the prompts without allocating.
+    private static bool AnyShown(GameObject holder)
+    {
+        var prompts = holder.Children;
+        for (int i = 0; i < prompts.Count; i++)
+            if (prompts[i].ActiveInHierarchy)
+                return true;
+        return false;
     }
 
     private static UiNode Prompt(string name, string title, string text, bool countdown, params UiNode[] more)

@@ -1,4 +1,3 @@
-using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using static Quillot.Platform.Ui.Tree.UiTree;
@@ -16,12 +15,7 @@ public static class LevelPromptScene
 
     public static void Build(Scene scene)
     {
-        var sound = scene.CreateObject("Engine");
-        sound.AddComponent<AudioSource>();
-        var handler = sound.AddComponent<SoundHandler>();
-        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
-        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
-        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+        SceneSound.Create(scene, jingles: true);
 
         var root = scene.CreateObject("UI Root");
         var prompt = root.AddComponent<LevelPrompt>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
@@ -21,14 +20,7 @@ public static partial class MenuScreenScene
 
     public static void Build(Scene scene)
     {
-        var sound = scene.CreateObject("Engine");
-        sound.AddComponent<AudioSource>();
-        var handler = sound.AddComponent<SoundHandler>();
-        handler.Bg = Assets.LoadClip("Sounds/Music_1");
-        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
-        handler.rightTapSound = Assets.LoadClip("Sounds/RightTap");
-        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
-        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+        SceneSound.Create(scene, "Sounds/Music_1", tap: true, jingles: true);
 
         var root = scene.CreateObject("UI Root");
         var menu = root.AddComponent<TrainMainMenu>();

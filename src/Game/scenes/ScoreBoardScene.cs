@@ -1,4 +1,3 @@
-using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
@@ -25,11 +24,7 @@ public static class ScoreBoardScene
 
     public static void Build(Scene scene)
     {
-        var sound = scene.CreateObject("Engine");
-        sound.AddComponent<AudioSource>();
-        var handler = sound.AddComponent<SoundHandler>();
-        handler.Bg = Assets.LoadClip("Sounds/Music_1");
-        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
+        SceneSound.Create(scene, "Sounds/Music_1");
 
         var root = scene.CreateObject("UI Root");
         var board = root.AddComponent<ScoreUI>();

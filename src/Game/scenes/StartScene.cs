@@ -1,4 +1,3 @@
-using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
@@ -18,9 +17,7 @@ public static class StartScene
     public static void Build(Scene scene)
     {
         // Reads the stored sound settings into the mirrors before the menu's toggles show them.
-        var sound = scene.CreateObject("Engine");
-        sound.AddComponent<AudioSource>();
-        sound.AddComponent<SoundHandler>().ButtonClip = Assets.LoadClip("Sounds/Click");
+        SceneSound.Create(scene);
 
         GuiSkin.Register(norvane_engine.SkinPath, new GuiSkin { Button = GuiStyle.None("button") });
         var shellObject = scene.CreateObject("norvane_engine");

@@ -1,4 +1,3 @@
-using Quillot.Platform.Audio;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
@@ -20,14 +19,7 @@ public static class TwoTrainsScene
         // result scene, is therefore left to the result scene's sound component, which plays it
         // in full in its first frame; served here, it would be cut off when this scene ends a
         // moment later.
-        var sound = scene.CreateObject("Engine");
-        sound.AddComponent<AudioSource>();
-        var handler = sound.AddComponent<SoundHandler>();
-        handler.Bg = Assets.LoadClip($"Sounds/Music_{TrainMainMenu.Mode}");
-        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
-        handler.rightTapSound = Assets.LoadClip("Sounds/RightTap");
-        handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
-        handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+        SceneSound.Create(scene, $"Sounds/Music_{TrainMainMenu.Mode}", tap: true, jingles: true);
 
         var root = scene.CreateObject("TwoTrains");
         var puzzle = root.AddComponent<TwoTrains>();

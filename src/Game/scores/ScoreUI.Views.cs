@@ -76,7 +76,7 @@ public partial class ScoreUI
     private void TopTen(Period period)
     {
         int filled = 0;
-        foreach (var fields in Records())
+        foreach (var (_, fields) in Records())
         {
             if (filled == Strip.Length || filled == MaxRows)
                 break;
@@ -99,21 +99,21 @@ public partial class ScoreUI
         int lastOwnDays = 0;
         if (period == Period.Week)
             StartPoint = Endpoint = 0;
-        var records = Records().ToList();
-        temp_DataLine = records.Select(f => string.Join("##", f)).ToList();
+        var records = Records();
+        temp_DataLine = records.Select(r => r.Text).ToList();
         for (int i = 0; i < records.Count; i++)
         {
-            if (!ScoreRecords.IsOwn(temp_DataLine[i], DeviceUniqueID))
+            if (!ScoreRecords.IsOwn(records[i].Text, DeviceUniqueID))
                 continue;
             MyPositionIndex = i;
-            lastOwnDays = DayCount(records[i]);
+            lastOwnDays = DayCount(records[i].Fields);
             if (period == Period.Week)
                 CalculateStartPoint(currentDate);
             flag |= InWorldWindow(period, lastOwnDays);
         }
-        var kept = records.Where(f => InWorldWindow(period, DayCount(f))
+        var kept = records.Where(r => InWorldWindow(period, DayCount(r.Fields))
             && (period == Period.Today ? lastOwnDays == 0 : flag)).ToList();
-        temp_DataLine = kept.Select(f => string.Join("##", f)).ToList();
+        temp_DataLine = kept.Select(r => r.Text).ToList();
         int p = temp_DataLine.FindLastIndex(r => ScoreRecords.IsOwn(r, DeviceUniqueID));
         if (p >= 0)
             MyPositionIndex = p;
@@ -128,7 +128,7 @@ public partial class ScoreUI
         int filled = 0;
         for (int index = first; index < kept.Count && filled < Math.Min(Strip.Length, MaxRows); index++, filled++)
         {
-            FillRow(filled, kept[index], index + 1);
+            FillRow(filled, kept[index].Fields, index + 1);
             if (index == p)
                 SetRowSprite(Strip[filled], "strip_selected");
         }
@@ -193,9 +193,22 @@ public partial class ScoreUI
         : DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date) ? date
         : DateTime.MinValue;
 
-    /// <summary>The records of the reply that have the fields a row needs; shorter ones are passed over.</summary>
-    private IEnumerable<string[]> Records() =>
-        DataLine.Select(ScoreRecords.Fields).Where(f => f.Length >= ScoreRecords.FieldCount);
+    private string[]? splitFrom;
+    private List<(string Text, string[] Fields)> split = [];
+
+    /// <summary>
+    /// The records of the reply that have the fields a row needs, with their fields, cut once per
+    /// list received (a change of view or period only filters them again); shorter ones are passed over.
+    /// </summary>
+    private List<(string Text, string[] Fields)> Records()
+    {
+        if (!ReferenceEquals(splitFrom, DataLine))
+        {
+            split = DataLine.Select(r => (r, ScoreRecords.Fields(r))).Where(r => r.Item2.Length >= ScoreRecords.FieldCount).ToList();
+            splitFrom = DataLine;
+        }
+        return split;
+    }
 
     private void HideRowsFrom(int first)
     {

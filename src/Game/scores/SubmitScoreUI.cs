@@ -87,10 +87,9 @@ public partial class SubmitScoreUI : Component
     /// <summary>An icon button: the icon number after the first "_" of its name, 1 to 10; any other name is ignored.</summary>
     public void character_id(GameObject clicked)
     {
-        var pieces = clicked.Name.Split('_');
-        if (pieces.Length < 2 || !int.TryParse(pieces[1], NumberStyles.None, CultureInfo.InvariantCulture, out int icon) || icon is < 1 or > 10)
+        if (ButtonNames.NumberIn(clicked.Name, 1, 10) is not var (icon, text))
             return;
-        IconId = pieces[1];
+        IconId = text;
         Prefs.SetInt("IconId", icon);
         ShowIcon();
     }

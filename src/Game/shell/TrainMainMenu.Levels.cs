@@ -82,11 +82,5 @@ public partial class TrainMainMenu
     }
 
     /// <summary>The number after the first "_" of a level button's name, when it is a level 1 to 25.</summary>
-    public static int? LevelNumber(string objectName)
-    {
-        var pieces = objectName.Split('_');
-        if (pieces.Length < 2 || !int.TryParse(pieces[1], NumberStyles.None, CultureInfo.InvariantCulture, out int level))
-            return null;
-        return level is >= 1 and <= LevelCount ? level : null;
-    }
+    public static int? LevelNumber(string objectName) => ButtonNames.NumberIn(objectName, 1, LevelCount)?.Number;
 }

@@ -45,11 +45,7 @@ public sealed class WholeRunTests
             s.ToMenu();
 
             // A level won by taps, a new best, a name typed and submitted.
-            s.Click("Button - Play");
-            s.Click("Button - QuickPlay");
-            s.Click("Button - Jungle");
-            s.Click("LevelScreenPanel_1/LevelSprite_1");
-            Assert.True(s.RunUntilScene(GameScenes.Puzzle, 3));
+            s.PlayJungleLevel(1);
             ShellFlowTests.PlayScript(s, PlayThroughTests.Level1);
             Assert.True(s.RunUntilScene(GameScenes.LevelResult, 5));
             CloseAdvert(s);

@@ -19,9 +19,7 @@ public sealed class LevelGridTests
     private static void ToLevelPage(ShellSession s)
     {
         s.ToMenu();
-        s.Click("Button - Play");
-        s.Click("Button - QuickPlay");
-        s.Click("Button - Jungle");
+        s.OpenJungleGrid();
     }
 
     [Fact]

@@ -59,9 +59,7 @@ public sealed class ShellFlowTests
             s.Host.RunFrames(1);
             Assert.False(s.Visible("PrivacyPolicy_Prompt"));
             s.ToMenu();
-            s.Click("Button - Play");
-            s.Click("Button - QuickPlay");
-            s.Click("Button - Jungle");
+            s.OpenJungleGrid();
             Assert.Equal("2", Sprite(s, "LevelScreenPanel_1/LevelSprite_2"));
             Assert.Equal("lock", Sprite(s, "LevelScreenPanel_1/LevelSprite_3"));
             s.Click("LevelScreenPanel_1/LevelSprite_2");
@@ -76,11 +74,7 @@ public sealed class ShellFlowTests
         using var s = new ShellSession();
         s.Store.SetInt("PrivacyPolicyAccepted", 1);
         s.ToMenu();
-        s.Click("Button - Play");
-        s.Click("Button - QuickPlay");
-        s.Click("Button - Jungle");
-        s.Click("LevelScreenPanel_1/LevelSprite_1");
-        Assert.True(s.RunUntilScene(GameScenes.Puzzle, 3));
+        s.PlayJungleLevel(1);
         // Untouched, the first train runs into a dead end.
         Assert.True(s.RunUntilScene(GameScenes.LevelResult, 60 * 90));
         Assert.True(s.Visible("Panel-LevelFailed"));
@@ -99,11 +93,7 @@ public sealed class ShellFlowTests
         using var s = new ShellSession();
         s.Store.SetInt("PrivacyPolicyAccepted", 1);
         s.ToMenu();
-        s.Click("Button - Play");
-        s.Click("Button - QuickPlay");
-        s.Click("Button - Jungle");
-        s.Click("LevelScreenPanel_1/LevelSprite_1");
-        Assert.True(s.RunUntilScene(GameScenes.Puzzle, 3));
+        s.PlayJungleLevel(1);
         PlayScript(s, Level1);
         Assert.True(s.RunUntilScene(GameScenes.LevelResult, 5));
 

@@ -111,6 +111,22 @@ public sealed class ShellSession : IDisposable
         Host.RunSeconds(0.5f);
     }
 
+    /// <summary>From the menu's main page: Play, Quick Play, Jungle: the Jungle level grid.</summary>
+    public void OpenJungleGrid()
+    {
+        Click("Button - Play");
+        Click("Button - QuickPlay");
+        Click("Button - Jungle");
+    }
+
+    /// <summary>From the menu's main page into an open Jungle level, by the grid's button.</summary>
+    public void PlayJungleLevel(int level)
+    {
+        OpenJungleGrid();
+        Click($"LevelScreenPanel_1/LevelSprite_{level}");
+        Assert.True(RunUntilScene(GameScenes.Puzzle, 3));
+    }
+
     public TrainMainMenu Menu => Find("UI Root")!.GetComponent<TrainMainMenu>()!;
 
     public GameObject? Find(string nameOrPath) => GameObject.Find(nameOrPath);
