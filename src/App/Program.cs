@@ -2,15 +2,22 @@ using Quillot.Game;
 using Quillot.Platform.Raylib;
 using Quillot.Platform.Store;
 
-string Usage = $"""
-    Usage: QuillotTrain [--settings PATH] [ad options]
+// Built only when shown: the start of every run should not pay for it.
+string Usage()
+{
+    var usage = new System.Text.StringBuilder($"""
+        Usage: QuillotTrain [--settings PATH] [ad options]
 
-      --settings PATH   keep the game's settings and scores in PATH
-                        (default: {SqliteSettingsStore.DefaultPath()})
-      --help            show this text
+          --settings PATH   keep the game's settings and scores in PATH
+                            (default: {SqliteSettingsStore.DefaultPath()})
+          --help            show this text
 
-    Link and ad options (each also read from the environment variable shown; the option wins):
-    """ + "\n" + string.Join("\n", ShellSettings.Options.Concat(AdSettings.Options).Select(o => $"  {o.Option + " VALUE",-26}{o.Variable,-26}{o.Meaning}"));
+        Link and ad options (each also read from the environment variable shown; the option wins):
+        """);
+    foreach (var o in ShellSettings.Options.Concat(AdSettings.Options))
+        usage.Append($"\n  {o.Option + " VALUE",-26}{o.Variable,-26}{o.Meaning}");
+    return usage.ToString();
+}
 
 string? settings = null;
 var adOptions = new List<(string Option, string Value)>();
@@ -21,7 +28,7 @@ for (int i = 0; i < args.Length; i++)
     switch (args[i])
     {
         case "--help" or "-h":
-            Console.WriteLine(Usage);
+            Console.WriteLine(Usage());
             return 0;
         case "--settings" when i + 1 < args.Length:
             settings = args[++i];
@@ -41,7 +48,7 @@ for (int i = 0; i < args.Length; i++)
             break;
         default:
             Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(Usage());
             return 2;
     }
 }
@@ -82,5 +89,10 @@ return RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
 });
 
 // An environment variable, unless its option was given on the command line.
-string? Variable(IReadOnlyList<(string Option, string Variable, string Meaning)> table, string name) =>
-    table.Any(o => o.Variable == name && given.Contains(o.Option)) ? null : Environment.GetEnvironmentVariable(name);
+string? Variable(IReadOnlyList<SettingOption> table, string name)
+{
+    foreach (var o in table)
+        if (o.Variable == name && given.Contains(o.Option))
+            return null;
+    return Environment.GetEnvironmentVariable(name);
+}

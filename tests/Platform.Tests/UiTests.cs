@@ -152,4 +152,24 @@ public sealed class UiTests
         Assert.Equal([$"{winner} clicked"], Journal.Lines);
         Assert.Equal(winner, w.Host.Draws[^1].TexturePath);
     }
+
+    [Fact]
+    public void ElementsDrawByOrderAndEqualOrdersKeepTreeOrder()
+    {
+        using var w = World.Of(s =>
+        {
+            foreach (var (name, order) in new[] { ("A", 2), ("B", 0), ("C", 2), ("D", -1), ("E", 0), ("F", 1) })
+            {
+                var image = s.CreateObject(name).AddComponent<UiImage>();
+                image.Area = new Rect(0, 0, 10, 10);
+                image.Order = order;
+                image.Picture = new Texture(name, 10, 10, null);
+            }
+        });
+
+        w.Frames(2);
+
+        // The last frame drawn: each frame sorts afresh from tree order.
+        Assert.Equal(["D", "B", "E", "F", "A", "C"], w.Host.Draws.Select(d => d.TexturePath));
+    }
 }

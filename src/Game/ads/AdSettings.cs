@@ -54,22 +54,22 @@ public sealed record AdSettings
     public string ServerPath(string path) => ServerBase.Length == 0 ? "" : ServerBase.TrimEnd('/') + path;
 
     /// <summary>Command-line option, environment variable and what each sets.</summary>
-    public static readonly IReadOnlyList<(string Option, string Variable, string Meaning)> Options =
+    public static readonly IReadOnlyList<SettingOption> Options =
     [
-        ("--ad-server", "QUILLOT_AD_SERVER", "base address of the ad-configuration server (empty: none)"),
-        ("--ad-page", "QUILLOT_AD_PAGE", "address of the ad-config page (empty: none)"),
-        ("--store-address", "QUILLOT_STORE_ADDRESS", "config-page text that switches the activity banner off"),
-        ("--game-id", "QUILLOT_GAME_ID", "the game's number at the maker's servers"),
-        ("--banner-sources", "QUILLOT_BANNER_SOURCES", "accepted banner sources, e.g. 5"),
-        ("--inter-sources", "QUILLOT_INTER_SOURCES", "accepted interstitial sources, e.g. 1,5"),
-        ("--reward-sources", "QUILLOT_REWARD_SOURCES", "accepted rewarded-video sources, e.g. 1"),
-        ("--zone-app-id", "QUILLOT_ZONE_APP_ID", "zone-based SDK app id"),
-        ("--zone-inter", "QUILLOT_ZONE_INTER", "zone-based SDK interstitial zone"),
-        ("--zone-banner", "QUILLOT_ZONE_BANNER", "zone-based SDK banner zone"),
-        ("--zone-reward", "QUILLOT_ZONE_REWARD", "zone-based SDK rewarded (currency) zone"),
-        ("--placement-banner", "QUILLOT_PLACEMENT_BANNER", "placement-based SDK banner placement"),
-        ("--placement-inter", "QUILLOT_PLACEMENT_INTER", "placement-based SDK interstitial placement"),
-        ("--placement-reward", "QUILLOT_PLACEMENT_REWARD", "placement-based SDK rewarded placement"),
+        new("--ad-server", "QUILLOT_AD_SERVER", "base address of the ad-configuration server (empty: none)"),
+        new("--ad-page", "QUILLOT_AD_PAGE", "address of the ad-config page (empty: none)"),
+        new("--store-address", "QUILLOT_STORE_ADDRESS", "config-page text that switches the activity banner off"),
+        new("--game-id", "QUILLOT_GAME_ID", "the game's number at the maker's servers"),
+        new("--banner-sources", "QUILLOT_BANNER_SOURCES", "accepted banner sources, e.g. 5"),
+        new("--inter-sources", "QUILLOT_INTER_SOURCES", "accepted interstitial sources, e.g. 1,5"),
+        new("--reward-sources", "QUILLOT_REWARD_SOURCES", "accepted rewarded-video sources, e.g. 1"),
+        new("--zone-app-id", "QUILLOT_ZONE_APP_ID", "zone-based SDK app id"),
+        new("--zone-inter", "QUILLOT_ZONE_INTER", "zone-based SDK interstitial zone"),
+        new("--zone-banner", "QUILLOT_ZONE_BANNER", "zone-based SDK banner zone"),
+        new("--zone-reward", "QUILLOT_ZONE_REWARD", "zone-based SDK rewarded (currency) zone"),
+        new("--placement-banner", "QUILLOT_PLACEMENT_BANNER", "placement-based SDK banner placement"),
+        new("--placement-inter", "QUILLOT_PLACEMENT_INTER", "placement-based SDK interstitial placement"),
+        new("--placement-reward", "QUILLOT_PLACEMENT_REWARD", "placement-based SDK rewarded placement"),
     ];
 
     /// <summary>The defaults with every variable of <see cref="Options"/> that the environment sets.</summary>
@@ -83,7 +83,7 @@ public sealed record AdSettings
         return settings;
     }
 
-    public static bool IsOption(string option) => Options.Any(o => o.Option == option);
+    public static bool IsOption(string option) => SettingOption.Find(Options, option) is not null;
 
     /// <summary>A copy with one option set; a source list or an address that does not parse is refused.</summary>
     /// <exception cref="ArgumentException">A value is refused; the message names the option.</exception>

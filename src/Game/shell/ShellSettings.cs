@@ -21,15 +21,15 @@ public sealed record ShellSettings
     /// <summary>The score server's base address, ending in "/" (the endpoints are appended to it); empty: none.</summary>
     public string ScoreServer { get; init; } = "";
 
-    public static readonly IReadOnlyList<(string Option, string Variable, string Meaning)> Options =
+    public static readonly IReadOnlyList<SettingOption> Options =
     [
-        ("--store-page", "QUILLOT_STORE_PAGE", "the app's store page (Share, Rate; empty: none)"),
-        ("--developer-page", "QUILLOT_DEVELOPER_PAGE", "the maker's page of other games (empty: none)"),
-        ("--probe-url", "QUILLOT_PROBE_URL", "the page the championship screen fetches to check the connection"),
-        ("--score-server", "QUILLOT_SCORE_SERVER", "base address of the score server, e.g. http://127.0.0.1:5090/ (empty: none)"),
+        new("--store-page", "QUILLOT_STORE_PAGE", "the app's store page (Share, Rate; empty: none)"),
+        new("--developer-page", "QUILLOT_DEVELOPER_PAGE", "the maker's page of other games (empty: none)"),
+        new("--probe-url", "QUILLOT_PROBE_URL", "the page the championship screen fetches to check the connection"),
+        new("--score-server", "QUILLOT_SCORE_SERVER", "base address of the score server, e.g. http://127.0.0.1:5090/ (empty: none)"),
     ];
 
-    public static bool IsOption(string option) => Options.Any(o => o.Option == option);
+    public static bool IsOption(string option) => SettingOption.Find(Options, option) is not null;
 
     public static ShellSettings FromEnvironment(Func<string, string?> variable)
     {

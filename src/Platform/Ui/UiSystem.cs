@@ -61,12 +61,25 @@ public sealed class UiSystem
         return true;
     }
 
-    private static bool SameOrder(List<UiElement> elements)
+    /// <summary>
+    /// Sorts by drawing order in place, keeping tree order among equals. An insertion sort: the
+    /// list is nearly always in order already (one overlay on top of a scene), so this is one pass.
+    /// </summary>
+    private static void SortStable(List<UiElement> elements)
     {
         for (int i = 1; i < elements.Count; i++)
-            if (elements[i].Order != elements[0].Order)
-                return false;
-        return true;
+        {
+            var e = elements[i];
+            int j = i - 1;
+            if (elements[j].Order <= e.Order)
+                continue;
+            while (j >= 0 && elements[j].Order > e.Order)
+            {
+                elements[j + 1] = elements[j];
+                j--;
+            }
+            elements[j + 1] = e;
+        }
     }
 
     /// <summary>The index of the topmost element that hides everything drawn before it; 0 when none does.</summary>
@@ -95,10 +108,8 @@ public sealed class UiSystem
                 Collect(scene.Roots[i]);
         if (visible.Count == 0)
             return;
-        // Stable: equal orders keep tree order.
+        SortStable(visible);
         var ordered = visible;
-        if (!SameOrder(visible))
-            ordered = visible.Select((e, i) => (e, i)).OrderBy(p => p.e.Order).ThenBy(p => p.i).Select(p => p.e).ToList();
         int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
         // What lies under an opaque fill over the whole screen (the start-up splash) cannot be
         // seen, so it is not drawn: its pictures and texts are not even prepared until they show.
