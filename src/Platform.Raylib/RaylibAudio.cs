@@ -17,13 +17,23 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly List<Sound> loaded = [];
     private readonly Dictionary<int, Voice> voices = [];
 
-    public RaylibAudio()
+    /// <summary>The sound of a device opened by <see cref="OpenDevice"/>.</summary>
+    public RaylibAudio(bool deviceOpen)
+    {
+        DeviceOpen = deviceOpen;
+        if (!DeviceOpen)
+            Log.Info("No audio device could be opened; the game runs without sound.");
+    }
+
+    /// <summary>
+    /// Opens the audio device; true when it works. It touches neither the window nor GL, so it may
+    /// run on another thread while the window opens, as long as nothing plays before it returns.
+    /// </summary>
+    public static bool OpenDevice()
     {
         AlsaQuiet.Install();
         InitAudioDevice();
-        DeviceOpen = IsAudioDeviceReady();
-        if (!DeviceOpen)
-            Log.Info("No audio device could be opened; the game runs without sound.");
+        return IsAudioDeviceReady();
     }
 
     public bool DeviceOpen { get; }

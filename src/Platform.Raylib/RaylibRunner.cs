@@ -19,10 +19,12 @@ public static class RaylibRunner
 
     public static int Run(Action<GameEngine> boot, DesktopOptions options)
     {
-        // Opening the settings file (SQLite's library, the file, its checks) needs no window, so
-        // it runs while the window opens.
-        var opening = Task.Run(() => SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath()));
+        NativeHeap.ReturnLargeBlocks();
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // Opening the settings file (SQLite's library, the file, its checks) and the audio device
+        // need no window, so they run while the window opens.
+        var opening = Task.Run(() => SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath()));
+        var sound = Task.Run(RaylibAudio.OpenDevice);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         if (Timing)
             StartupMarks.Listener = Mark;
@@ -33,6 +35,8 @@ public static class RaylibRunner
         {
             Log.Error("The game window could not be opened.");
             opening.Result.Dispose();
+            if (sound.Result)
+                CloseAudioDevice();
             return 1;
         }
         try
@@ -40,7 +44,7 @@ public static class RaylibRunner
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(400, 240);
             SetTargetFPS(60);
-            return Loop(boot, options, opening.Result);
+            return Loop(boot, options, opening.Result, sound.Result);
         }
         finally
         {
@@ -48,13 +52,13 @@ public static class RaylibRunner
         }
     }
 
-    private static int Loop(Action<GameEngine> boot, DesktopOptions options, SqliteSettingsStore opened)
+    private static int Loop(Action<GameEngine> boot, DesktopOptions options, SqliteSettingsStore opened, bool soundDevice)
     {
         using var store = opened;
         Mark("settings open");
         using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open) { WaitForPictures = options.WaitForPictures };
         // The audio device closes (on leaving this method) before the window does.
-        using var audio = new RaylibAudio();
+        using var audio = new RaylibAudio(soundDevice);
         Mark("audio open");
         options.AudioReady?.Invoke(audio.DeviceOpen);
         using var engine = new GameEngine(backend, store) { Audio = audio };

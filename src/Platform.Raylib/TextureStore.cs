@@ -103,11 +103,15 @@ internal sealed class TextureStore : IDisposable
     private static unsafe Image WithMipmaps(Image image, int channels)
     {
         long bytes = MipChain.Bytes(image.Width, image.Height, channels);
-        var chain = (byte*)MemAlloc((uint)bytes);
-        int size = image.Width * image.Height * channels;
-        new ReadOnlySpan<byte>(image.Data, size).CopyTo(new Span<byte>(chain, size));
+        // The picture stays where it is as the chain's first level; growing a block of its size
+        // moves its pages rather than copying them, so no second picture is held meanwhile.
+        var chain = (byte*)MemRealloc(image.Data, (uint)bytes);
+        if (chain == null)
+        {
+            MemFree(image.Data);
+            throw new OutOfMemoryException("no memory for a picture's mipmaps");
+        }
         MipChain.Fill(new Span<byte>(chain, (int)bytes), image.Width, image.Height, channels);
-        MemFree(image.Data);
         image.Data = chain;
         image.Mipmaps = MipChain.Levels(image.Width, image.Height);
         return image;

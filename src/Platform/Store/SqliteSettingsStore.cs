@@ -14,8 +14,15 @@ public sealed class SqliteSettingsStore : ISettingsStore
 {
     private enum Kind { Int = 1, Text = 2, IntArray = 3 }
 
-    private readonly Dictionary<string, (Kind Kind, string Value)> values = new(StringComparer.Ordinal);
+    private sealed record Entry(Kind Kind, string Value);
+
+    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
+
+    // Made once, on the thread that opens the file, so the game's first change does not pay for
+    // compiling them (nor for the data layer's first use) in the middle of a frame.
+    private SqliteCommand? upsert;
+    private SqliteCommand? delete;
 
     private SqliteSettingsStore(SqliteConnection? connection, string? path)
     {
@@ -47,7 +54,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         var store = new SqliteSettingsStore(opened.Connection, path);
         foreach (var row in opened.Rows)
             if (Enum.IsDefined((Kind)row.Kind))
-                store.values[row.Key] = ((Kind)row.Kind, row.Value);
+                store.values[row.Key] = new Entry((Kind)row.Kind, row.Value);
+        store.Persist(store.PrepareCommands);
         return store;
     }
 
@@ -71,10 +79,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
             return;
         Persist(conn =>
         {
-            using var cmd = conn.CreateCommand();
-            cmd.CommandText = "DELETE FROM settings WHERE key = $key;";
-            cmd.Parameters.AddWithValue("$key", key);
-            cmd.ExecuteNonQuery();
+            delete!.Parameters[0].Value = key;
+            delete.ExecuteNonQuery();
         });
     }
 
@@ -89,27 +95,53 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return result;
     }
 
-    public void SetIntArray(string key, int[] array) =>
-        Write(key, Kind.IntArray, string.Join(",", (array ?? []).Select(n => n.ToString(CultureInfo.InvariantCulture))));
-
-    public void Dispose()
+    public void SetIntArray(string key, int[] array)
     {
+        var text = new System.Text.StringBuilder();
+        foreach (int n in array ?? [])
+        {
+            if (text.Length > 0)
+                text.Append(',');
+            text.Append(n.ToString(CultureInfo.InvariantCulture));
+        }
+        Write(key, Kind.IntArray, text.ToString());
+    }
+
+    public void Dispose() => Close();
+
+    private void Close()
+    {
+        upsert?.Dispose();
+        delete?.Dispose();
+        upsert = delete = null;
         connection?.Dispose();
         connection = null;
     }
 
+    private void PrepareCommands(SqliteConnection conn)
+    {
+        upsert = conn.CreateCommand();
+        upsert.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+                             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+        upsert.Parameters.Add("$key", SqliteType.Text);
+        upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsert.Parameters.Add("$value", SqliteType.Text);
+        upsert.Prepare();
+        delete = conn.CreateCommand();
+        delete.CommandText = "DELETE FROM settings WHERE key = $key;";
+        delete.Parameters.Add("$key", SqliteType.Text);
+        delete.Prepare();
+    }
+
     private void Write(string key, Kind kind, string value)
     {
-        values[key] = (kind, value);
+        values[key] = new Entry(kind, value);
         Persist(conn =>
         {
-            using var cmd = conn.CreateCommand();
-            cmd.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-            cmd.Parameters.AddWithValue("$key", key);
-            cmd.Parameters.AddWithValue("$kind", (int)kind);
-            cmd.Parameters.AddWithValue("$value", value);
-            cmd.ExecuteNonQuery();
+            upsert!.Parameters[0].Value = key;
+            upsert.Parameters[1].Value = (int)kind;
+            upsert.Parameters[2].Value = value;
+            upsert.ExecuteNonQuery();
         });
     }
 
@@ -127,8 +159,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             // rolled back, so the file holds the run up to here; later writes stay in memory too, so
             // it never holds a mix of old and new values (nor stalls every move on a lock).
             Log.Error($"Settings could not be saved to {FilePath} ({SettingsFile.Reason(e)}); from now on they are kept for this run only.");
-            connection.Dispose();
-            connection = null;
+            Close();
         }
     }
 
