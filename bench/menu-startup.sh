@@ -20,7 +20,8 @@ if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:96
   sleep 1
 fi
-if [ -z "${ALSA_CONFIG_PATH:-}" ]; then
+# Sound as the machine has it; BENCH_NULL_SOUND=1 uses ALSA's null device (see startup.sh).
+if [ "${BENCH_NULL_SOUND:-0}" = 1 ]; then
   printf 'pcm.!default { type null }\nctl.!default { type null }\n' >"$out/asound.conf"
   export ALSA_CONFIG_PATH="$out/asound.conf"
 fi

@@ -32,8 +32,11 @@ if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:97
   sleep 1
 fi
-if [ -z "${ALSA_CONFIG_PATH:-}" ]; then
-  # No sound card needed: the game's audio device plays into ALSA's null device.
+# Sound is measured as the machine has it: with a sound card the device opens while the window
+# does; without one the game runs silent. ALSA's null device is no stand-in for a card: it has no
+# clock, so the audio thread would spin on a whole core for the run and skew both timings. Set
+# BENCH_NULL_SOUND=1 to measure with it all the same.
+if [ "${BENCH_NULL_SOUND:-0}" = 1 ]; then
   printf 'pcm.!default { type null }\nctl.!default { type null }\n' >"$work/asound.conf"
   export ALSA_CONFIG_PATH="$work/asound.conf"
 fi

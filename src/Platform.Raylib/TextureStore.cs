@@ -86,7 +86,7 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>Any thread: the decoded picture with its whole mipmap chain, or null for a file raylib cannot read.</summary>
-    private static Image? Prepare(byte[] png)
+    private static unsafe Image? Prepare(byte[] png)
     {
         var image = LoadImageFromMemory(".png", png);
         if (!IsImageValid(image))
@@ -96,7 +96,7 @@ internal sealed class TextureStore : IDisposable
         if (image.Format != packed)
             ImageFormat(ref image, packed);
         if (alpha)
-            ImageAlphaPremultiply(ref image);
+            MipChain.Premultiply(new Span<byte>(image.Data, image.Width * image.Height * 4));
         return WithMipmaps(image, alpha ? 4 : 3);
     }
 

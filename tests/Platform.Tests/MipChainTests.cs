@@ -52,4 +52,18 @@ public class MipChainTests
     {
         Assert.Throws<ArgumentException>(() => MipChain.Fill(new byte[16], 4, 4, 1));
     }
+
+    [Theory]
+    [InlineData(200, 100, 50, 255, 200, 100, 50)] // opaque: unchanged
+    [InlineData(200, 100, 50, 0, 0, 0, 0)] // transparent: black
+    [InlineData(255, 128, 1, 128, 128, 64, 0)] // truncated, as before
+    [InlineData(10, 20, 30, 1, 0, 0, 0)]
+    public void Premultiplying_scales_each_colour_by_its_alpha(byte r, byte g, byte b, byte a, byte pr, byte pg, byte pb)
+    {
+        byte[] pixels = [r, g, b, a, 9, 9, 9, 255];
+
+        MipChain.Premultiply(pixels);
+
+        Assert.Equal(new[] { pr, pg, pb, a, (byte)9, (byte)9, (byte)9, (byte)255 }, pixels);
+    }
 }

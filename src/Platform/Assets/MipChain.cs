@@ -48,6 +48,30 @@ public static class MipChain
         }
     }
 
+    /// <summary>
+    /// Multiplies the colour of each RGBA pixel by its alpha, in place, truncating as Raylib's own
+    /// ImageAlphaPremultiply does (which first makes a whole copy of the picture); a pixel with no
+    /// alpha at all becomes transparent black.
+    /// </summary>
+    public static void Premultiply(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            byte a = rgba[i + 3];
+            if (a == 255)
+                continue;
+            if (a == 0)
+            {
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 0;
+                continue;
+            }
+            float alpha = a / 255.0f;
+            rgba[i] = (byte)(rgba[i] * alpha);
+            rgba[i + 1] = (byte)(rgba[i + 1] * alpha);
+            rgba[i + 2] = (byte)(rgba[i + 2] * alpha);
+        }
+    }
+
     private static (int, int) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
     private static void Halve(ReadOnlySpan<byte> from, int width, int height, Span<byte> to, int w, int h, int channels)

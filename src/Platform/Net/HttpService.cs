@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Net.NetworkInformation;
 
 namespace Quillot.Platform.Net;
@@ -12,7 +13,9 @@ public sealed class HttpService : IHttp, IDisposable
 {
     // Made with the first real exchange: a run without servers never loads the HTTP stack at all.
     // The time-out is ours (below): the client's own stops at the headers once the body is streamed.
-    private readonly Lazy<HttpClient> client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+    // (Not a Lazy<HttpClient>: making that generic type would load the HTTP stack with the service.)
+    private readonly object clientLock = new();
+    private HttpClient? client;
     private readonly TimeSpan timeout;
 
     public HttpService(TimeSpan? timeout = null)
@@ -26,18 +29,31 @@ public sealed class HttpService : IHttp, IDisposable
     public bool IsReachable => ReachableOverride ?? NetworkInterface.GetIsNetworkAvailable();
 
     public HttpRequest Get(string url, int replyLimit = IHttp.DefaultReplyLimit) =>
-        Send(url, replyLimit, () => new HttpRequestMessage(HttpMethod.Get, url));
+        Refusal(url, replyLimit) ?? SendGet(url, replyLimit);
 
     public HttpRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, int replyLimit = IHttp.DefaultReplyLimit) =>
-        Send(url, replyLimit, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) });
+        Refusal(url, replyLimit) ?? SendPost(url, fields, replyLimit);
 
-    private HttpRequest Send(string url, int replyLimit, Func<HttpRequestMessage> make)
+    /// <summary>The failed exchange for an address that is no web address; null for one that is.</summary>
+    private static HttpRequest? Refusal(string url, int replyLimit)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(replyLimit);
+        if (url.Length == 0)
+            return HttpRequest.Failed("no address");
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            return HttpRequest.Failed(url.Length == 0 ? "no address" : $"not a web address: {url}");
-        return new HttpRequest(Exchange(make, replyLimit));
+            return HttpRequest.Failed($"not a web address: {url}");
+        return null;
     }
+
+    // Kept apart from the checks above, so that a run whose every address is empty never touches
+    // a type of the HTTP stack, and so never loads it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private HttpRequest SendGet(string url, int replyLimit) =>
+        new(Exchange(() => new HttpRequestMessage(HttpMethod.Get, url), replyLimit));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private HttpRequest SendPost(string url, IReadOnlyList<KeyValuePair<string, string>> fields, int replyLimit) =>
+        new(Exchange(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }, replyLimit));
 
     private async Task<(string? Text, string? Error)> Exchange(Func<HttpRequestMessage> make, int replyLimit)
     {
@@ -46,7 +62,7 @@ public sealed class HttpService : IHttp, IDisposable
         {
             using var request = make();
             // Headers first, so that the body is streamed through the cap instead of buffered whole.
-            using var reply = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var reply = await Client().SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             if (!reply.IsSuccessStatusCode)
                 return (null, $"HTTP {(int)reply.StatusCode}");
             var text = await BoundedBody.ReadAsync(reply.Content, replyLimit, cancel.Token).ConfigureAwait(false);
@@ -62,9 +78,15 @@ public sealed class HttpService : IHttp, IDisposable
         }
     }
 
+    private HttpClient Client()
+    {
+        lock (clientLock)
+            return client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
     public void Dispose()
     {
-        if (client.IsValueCreated)
-            client.Value.Dispose();
+        lock (clientLock)
+            client?.Dispose();
     }
 }
