@@ -4,31 +4,36 @@ using System.Runtime.CompilerServices;
 namespace Quillot.Game;
 
 /// <summary>
-/// The one place that puts every process-wide static of the game back to its declared default.
-/// The defaults are read when the assembly loads, before any game code has run, so a static added
-/// anywhere in the game is covered without being listed here. Tests use it for a fresh world; the
-/// game itself never resets its statics (they outlive scene loads by design).
+/// The one place that puts every process-wide static of the game back to its declared default, so a
+/// static added anywhere in the game is covered without being listed here. Tests use it for a fresh
+/// world; the game itself never resets its statics (they outlive scene loads by design), and so never
+/// pays for reading them: that reads every static of every type, which runs every type's
+/// initialisation at once.
 /// </summary>
 public static class GameStatics
 {
-    private static readonly List<(FieldInfo Field, object? Value)> defaults = [];
+    private static List<(FieldInfo Field, object? Value)>? defaults;
 
-    // Reading the defaults must happen before anything can change them; the module initializer is
-    // the one moment that guarantees it.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Capture()
+    /// <summary>
+    /// Reads the defaults. It must run before any game code can change them: a test assembly calls it
+    /// from its own module initializer, the one moment that guarantees it.
+    /// </summary>
+    public static void Capture()
     {
-        defaults.AddRange(typeof(GameStatics).Assembly.GetTypes()
+        if (defaults is not null)
+            return;
+        defaults = typeof(GameStatics).Assembly.GetTypes()
             .Where(t => t != typeof(GameStatics) && !t.IsDefined(typeof(CompilerGeneratedAttribute), false) && !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.IsDefined(typeof(CompilerGeneratedAttribute), false))
-            .Select(f => (f, CopyOf(f.GetValue(null)))));
+            .Select(f => (f, CopyOf(f.GetValue(null))))
+            .ToList();
     }
 
     public static void ResetAll()
     {
+        if (defaults is null)
+            throw new InvalidOperationException("GameStatics.Capture() has not run: call it from the test assembly's module initializer, before any game code.");
         foreach (var (field, value) in defaults)
             field.SetValue(null, CopyOf(value));
     }
