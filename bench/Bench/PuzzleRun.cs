@@ -16,7 +16,7 @@ public sealed class PuzzleRun : IDisposable
         GameStatics.ResetAll();
         TrainMainMenu.Level = level;
         TrainMainMenu.Mode = mode;
-        Host = new HeadlessHost(GameBoot.Boot, 1280, 768, frameTime: frameTime);
+        Host = new HeadlessHost(GameBoot.BootPuzzleOnly, 1280, 768, frameTime: frameTime);
         Host.RunFrames(1);
         // Held from here on: looking the puzzle up by name every frame costs more than the frame.
         Puzzle = GameObject.Find("TwoTrains")?.GetComponent<TwoTrains>()
