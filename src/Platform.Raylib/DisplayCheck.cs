@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quillot.Platform.Raylib;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Quillot.Platform.Raylib;
 /// cannot start, so this is asked before Raylib is touched. On Linux the window goes through X11
 /// (XWayland on a Wayland desktop), so DISPLAY must name a display that really answers.
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
     public static bool HasDisplay() => Problem() is null;
 
@@ -21,10 +19,10 @@ public static partial class DisplayCheck
             return "DISPLAY is not set";
         try
         {
-            nint connection = XOpenDisplay(0);
+            nint connection = X11.XOpenDisplay(0);
             if (connection == 0)
                 return $"the display {display} cannot be opened";
-            XCloseDisplay(connection);
+            X11.XCloseDisplay(connection);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -32,10 +30,4 @@ public static partial class DisplayCheck
             return "the X11 library (libX11.so.6) is not installed";
         }
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

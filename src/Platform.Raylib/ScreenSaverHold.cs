@@ -33,7 +33,7 @@ internal sealed partial class ScreenSaverHold : IDisposable
         }
         try
         {
-            display = XOpenDisplay(0);
+            display = X11.XOpenDisplay(0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -64,7 +64,7 @@ internal sealed partial class ScreenSaverHold : IDisposable
             return;
         if (suspended)
             Suspend(false);
-        XCloseDisplay(display);
+        X11.XCloseDisplay(display);
         display = 0;
         suspended = false;
         sinceReset.Reset();
@@ -75,7 +75,7 @@ internal sealed partial class ScreenSaverHold : IDisposable
     private void Reset()
     {
         XResetScreenSaver(display);
-        XFlush(display);
+        X11.XFlush(display);
         sinceReset.Restart();
     }
 
@@ -84,7 +84,7 @@ internal sealed partial class ScreenSaverHold : IDisposable
         try
         {
             XScreenSaverSuspend(display, suspend ? 1 : 0);
-            XFlush(display);
+            X11.XFlush(display);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -98,15 +98,6 @@ internal sealed partial class ScreenSaverHold : IDisposable
         unavailable = true;
         Log.Info($"The screen may sleep while the game runs: {why}.");
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XResetScreenSaver(nint display);

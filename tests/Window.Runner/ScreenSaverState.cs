@@ -1,3 +1,4 @@
+using Quillot.Platform.Raylib;
 using System.Runtime.InteropServices;
 
 namespace Quillot.Window;
@@ -21,7 +22,7 @@ public sealed partial class ScreenSaverState : IDisposable
     {
         try
         {
-            var display = XOpenDisplay(0);
+            var display = X11.XOpenDisplay(0);
             if (display == 0)
                 return null;
             var state = new ScreenSaverState(display);
@@ -55,14 +56,14 @@ public sealed partial class ScreenSaverState : IDisposable
         {
             XGetScreenSaver(display, out _, out int interval, out int blanking, out int exposures);
             XSetScreenSaver(display, value, interval, blanking, exposures);
-            XFlush(display);
+            X11.XFlush(display);
         }
     }
 
     public void Dispose()
     {
         if (display != 0)
-            XCloseDisplay(display);
+            X11.XCloseDisplay(display);
         display = 0;
     }
 
@@ -76,15 +77,6 @@ public sealed partial class ScreenSaverState : IDisposable
         public nuint Idle;
         public nuint EventMask;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial nuint XDefaultRootWindow(nint display);

@@ -70,7 +70,7 @@ public sealed partial class WindowScript : Component
         else if (frames == tapAt + HoldFrames + SettleFrames && tap is not null && tapped is var (row, column))
         {
             tap = tap with { After = Cell(puzzle, row, column) };
-            XCloseDisplay(display);
+            X11.XCloseDisplay(display);
             display = 0;
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class WindowScript : Component
         var render = new Vector2(viewport.X + (cell.X + cell.Width / 2) * scale, viewport.Y + (cell.Y + cell.Height / 2) * scale);
         var window = render * new Vector2(GetScreenWidth() / (float)GetRenderWidth(), GetScreenHeight() / (float)GetRenderHeight());
         var corner = GetWindowPosition();
-        display = XOpenDisplay(0);
+        display = X11.XOpenDisplay(0);
         if (display == 0)
             return;
         XTestFakeMotionEvent(display, -1, (int)(corner.X + window.X), (int)(corner.Y + window.Y), 0);
@@ -109,13 +109,13 @@ public sealed partial class WindowScript : Component
     /// <summary>Both key events go out together, so the window reads them in one pass between two frames.</summary>
     private static void TapEscape()
     {
-        var keys = XOpenDisplay(0);
+        var keys = X11.XOpenDisplay(0);
         if (keys == 0)
             return;
         uint code = XKeysymToKeycode(keys, EscapeKeysym);
         XTestFakeKeyEvent(keys, code, 1, 0);
         XTestFakeKeyEvent(keys, code, 0, 0);
-        XCloseDisplay(keys);
+        X11.XCloseDisplay(keys);
     }
 
     private static CellState Cell(TwoTrains puzzle, int i, int j) =>
@@ -126,17 +126,8 @@ public sealed partial class WindowScript : Component
     private void Button(bool down)
     {
         XTestFakeButtonEvent(display, 1, down ? 1 : 0, 0);
-        XFlush(display);
+        X11.XFlush(display);
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial byte XKeysymToKeycode(nint display, ulong keysym);

@@ -109,21 +109,20 @@ public sealed class UiSystem
         if (visible.Count == 0)
             return;
         SortStable(visible);
-        var ordered = visible;
         int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
         // What lies under an opaque fill over the whole screen (the start-up splash) cannot be
         // seen, so it is not drawn: its pictures and texts are not even prepared until they show.
-        for (int i = LastCover(ordered, sw, sh); i < ordered.Count; i++)
-            ordered[i].Draw(engine.Backend, sw, sh);
+        for (int i = LastCover(visible, sw, sh); i < visible.Count; i++)
+            visible[i].Draw(engine.Backend, sw, sh);
 
         // Buttons read the input as it came. An overlay that holds the input from the game covers the
         // screen with a button of its own, so the topmost rule gives it every click.
         var input = engine.Input;
         if (!input.Raw.PointerUp || !PointerFree)
             return;
-        for (int i = ordered.Count - 1; i >= 0; i--)
+        for (int i = visible.Count - 1; i >= 0; i--)
         {
-            if (ordered[i] is not UiButton button || !button.Interactable)
+            if (visible[i] is not UiButton button || !button.Interactable)
                 continue;
             var area = button.ScreenArea(sw, sh);
             if (area.Contains(input.Raw.PointerPosition) && area.Contains(input.PressPosition))

@@ -34,7 +34,7 @@ public sealed class ChampionshipFlowTests
             s.Click("T_1");
             Assert.Equal((TournaMentHandler.Fetching, 8), (Notice(s), store.GetInt("ObjectsActive_T1")));
             Assert.False(s.Visible("GOButton"));
-            Assert.True(RunUntilReply(s, () => ProbeAnswered(s)));
+            Assert.True(s.RunUntilReply(() => ProbeAnswered(s)));
             Assert.Equal(TournaMentHandler.Fetching, Notice(s));
             Assert.Equal(("GET", AdConfigServer.PagePath), (server.Requests[0].Method, server.Requests[0].Path));
 
@@ -137,7 +137,7 @@ public sealed class ChampionshipFlowTests
             s.Click("T_2");
             Assert.True(s.Visible("Panel - TournaMent"));
             Assert.Equal((2, 8), (Screen(s).TournaMentId, store.GetInt("ObjectsActive_T2")));
-            Assert.True(RunUntilReply(s, () => ProbeAnswered(s)));
+            Assert.True(s.RunUntilReply(() => ProbeAnswered(s)));
             AwaitGo(s);
             s.Click("GOButton");
             Assert.Equal("Sydney Station", Text(s, "TournaMentName"));

@@ -69,7 +69,7 @@ public sealed class ChampionshipProbeTests
         OpenChampionships(s);
 
         s.Click("T_1");
-        Assert.True(RunUntilReply(s, () => server.Requests.Count == 1));
+        Assert.True(s.RunUntilReply(() => server.Requests.Count == 1));
         var asked = DateTime.UtcNow;
         s.Host.RunSeconds(0.3f);
         Assert.Equal(TournaMentHandler.Fetching, Notice(s));
@@ -78,10 +78,10 @@ public sealed class ChampionshipProbeTests
 
         server.Reply(AdConfigServer.PagePath, "ok");
         s.Click("T_1");
-        Assert.True(RunUntilReply(s, () => ProbeAnswered(s)));
+        Assert.True(s.RunUntilReply(() => ProbeAnswered(s)));
         Assert.Equal(2, server.Requests.Count);
         // Frames go on in real time until the first reply has surely come back.
-        Assert.False(RunUntilReply(s, () => false, (asked + slow + TimeSpan.FromSeconds(0.7) - DateTime.UtcNow).TotalSeconds));
+        Assert.False(s.RunUntilReply(() => false, (asked + slow + TimeSpan.FromSeconds(0.7) - DateTime.UtcNow).TotalSeconds));
 
         AwaitGo(s);
         s.Host.RunSeconds(3);

@@ -48,25 +48,11 @@ internal static class TourPlay
 
     public static bool ProbeAnswered(ShellSession s) => !s.Visible("BackConnectionLoss") || Notice(s) == TournaMentHandler.ConnectionLost;
 
-    /// <summary>Frames in real time until the condition holds (the probe's reply comes from another thread); false after the limit.</summary>
-    public static bool RunUntilReply(ShellSession s, Func<bool> condition, double seconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                return false;
-            s.Host.RunFrames(1);
-            Thread.Sleep(2);
-        }
-        return true;
-    }
-
     /// <summary>Card 1 chosen from the selection and its probe answered.</summary>
     public static void ChooseFirstCard(ShellSession s)
     {
         s.Click("T_1");
-        Assert.True(RunUntilReply(s, () => ProbeAnswered(s)), "the probe never answered");
+        Assert.True(s.RunUntilReply(() => ProbeAnswered(s)), "the probe never answered");
     }
 
     public static void AwaitGo(ShellSession s, float seconds = 30) =>

@@ -53,7 +53,7 @@ public sealed class WholeRunTests
             s.Host.Backend.Type("Zoë Runner");
             s.Host.RunFrames(1);
             s.Click("SubmitButton");
-            Assert.True(TourPlay.RunUntilReply(s, () => Label(s, "NoticeBoardText") != "Submitting Score..."));
+            Assert.True(s.RunUntilReply(() => Label(s, "NoticeBoardText") != "Submitting Score..."));
             Assert.Equal("Submit Score Successfully!!!", Label(s, "NoticeBoardText"));
             s.Click("OkName");
 
@@ -64,7 +64,7 @@ public sealed class WholeRunTests
             s.Click("Button - WorldRanking");
             Assert.True(s.RunUntilScene(ScoreBoardScene.Name, 5));
             var board = s.Find("UI Root")!.GetComponent<ScoreUI>()!;
-            Assert.True(TourPlay.RunUntilReply(s, () => board.AllClickEvent));
+            Assert.True(s.RunUntilReply(() => board.AllClickEvent));
             Assert.Equal("Zoë Runner", s.Find("Name_0")!.GetComponent<UiLabel>()!.Text);
             Assert.Equal("strip_selected", board.Strip[0].GetComponent<UiSprite>()!.SpriteName);
             s.Click("UI Root/OK");
@@ -122,7 +122,7 @@ public sealed class WholeRunTests
     /// <summary>Waits for the placeholder advert (the result screens' interstitial, the offer's video) and closes it once it may be.</summary>
     private static void CloseAdvert(ShellSession s)
     {
-        Assert.True(TourPlay.RunUntilReply(s, () => s.Find(PlaceholderAdScreen.ObjectName + "/Close")?.ActiveInHierarchy == true, 20),
+        Assert.True(s.RunUntilReply(() => s.Find(PlaceholderAdScreen.ObjectName + "/Close")?.ActiveInHierarchy == true, 20),
             "no advert to close");
         s.Click(PlaceholderAdScreen.ObjectName + "/Close");
         s.Host.RunFrames(2);

@@ -24,7 +24,7 @@ public sealed class ScoreFlowTests
         s.Host.RunFrames(1);
         s.Click("SubmitButton");
         Assert.Equal("Submitting Score...", Notice(s));
-        Assert.True(RunUntilReply(s, () => Notice(s) != "Submitting Score..."));
+        Assert.True(s.RunUntilReply(() => Notice(s) != "Submitting Score..."));
         Assert.Equal("Submit Score Successfully!!!", Notice(s));
         Assert.Equal("Zoë & = + % ü", s.Store.GetString("NameId"));
 
@@ -42,7 +42,7 @@ public sealed class ScoreFlowTests
         s.Back();
         s.Click("Button - WorldRanking");
         Assert.True(s.RunUntilScene(ScoreBoardScene.Name, 5));
-        Assert.True(RunUntilReply(s, () => s.Find("UI Root")!.GetComponent<ScoreUI>()!.AllClickEvent));
+        Assert.True(s.RunUntilReply(() => s.Find("UI Root")!.GetComponent<ScoreUI>()!.AllClickEvent));
 
         var fetch = server.Requests.Last(r => r.Path == ScoreServer.FetchPath).Form;
         Assert.Equal(["gameid", "uid"], fetch.Select(f => f.Key));
@@ -66,14 +66,14 @@ public sealed class ScoreFlowTests
         s.Host.Backend.Type("Sam");
         s.Host.RunFrames(1);
         s.Click("SubmitButton");
-        Assert.True(RunUntilReply(s, () => Notice(s) != "Submitting Score..."));
+        Assert.True(s.RunUntilReply(() => Notice(s) != "Submitting Score..."));
         // "NA" is an answer: the submission itself went through; only a list of "NA" is none.
         Assert.Equal(fault == ScoreFault.ServerError ? "Please try after sometime..." : "Submit Score Successfully!!!", Notice(s));
 
         Platform.Engine.SceneManager.LoadScene(ScoreBoardScene.Name);
         Assert.True(s.RunUntilScene(ScoreBoardScene.Name, 5));
         var board = s.Find("UI Root")!.GetComponent<ScoreUI>()!;
-        Assert.True(RunUntilReply(s, () => board.ResponseFail));
+        Assert.True(s.RunUntilReply(() => board.ResponseFail));
         Assert.Equal("Please try again later.", Notice(s));
         Assert.Empty(board.Strip);
     }
@@ -88,7 +88,7 @@ public sealed class ScoreFlowTests
         s.Host.Backend.Type("Sam");
         s.Host.RunFrames(1);
         s.Click("SubmitButton");
-        Assert.True(RunUntilReply(s, () => Notice(s) != "Submitting Score..."));
+        Assert.True(s.RunUntilReply(() => Notice(s) != "Submitting Score..."));
         Assert.Equal("Please try after sometime...", Notice(s));
     }
 
@@ -104,20 +104,6 @@ public sealed class ScoreFlowTests
         SceneManager.LoadScene(GameScenes.LevelResult);
         Assert.True(s.RunUntilScene(GameScenes.LevelResult, 5));
         return s;
-    }
-
-    /// <summary>Frames in real time until the condition holds (replies come from another thread); false after 10 s.</summary>
-    private static bool RunUntilReply(ShellSession s, Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                return false;
-            s.Host.RunFrames(1);
-            Thread.Sleep(2);
-        }
-        return true;
     }
 
     private static string? Notice(ShellSession s) => s.Find("NoticeBoardText")?.GetComponent<UiLabel>()?.Text;

@@ -70,15 +70,24 @@ public sealed class ShellSession : IDisposable
     }
 
     // The reply comes over real HTTP: frames run, with real time passing, until the ad engine has it.
-    private void AwaitBannerList()
+    private void AwaitBannerList() =>
+        Assert.True(RunUntilReply(() => AdEngine._instance?.bannerPriority.Count > 0), "the banner list never arrived");
+
+    /// <summary>
+    /// Frames in real time until the condition holds (a reply comes from another thread); false after
+    /// <paramref name="seconds"/>.
+    /// </summary>
+    public bool RunUntilReply(Func<bool> condition, double seconds = 10)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (AdEngine._instance?.bannerPriority.Count is not > 0)
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, "the banner list never arrived");
-            Host.RunFrames();
-            Thread.Sleep(1);
+            if (DateTime.UtcNow > deadline)
+                return false;
+            Host.RunFrames(1);
+            Thread.Sleep(2);
         }
+        return true;
     }
 
     public string Scene => Host.ActiveScene;
