@@ -1,4 +1,5 @@
 using Quillot.Game;
+using Quillot.Platform.Engine;
 using Quillot.Platform.Raylib;
 using Quillot.Platform.Store;
 
@@ -9,7 +10,7 @@ string Usage()
         Usage: QuillotTrain [--settings PATH] [ad options]
 
           --settings PATH   keep the game's settings and scores in PATH
-                            (default: {SqliteSettingsStore.DefaultPath()})
+                            (default: {LogText.Escape(SqliteSettingsStore.DefaultPath())})
           --help            show this text
 
         Link and ad options (each also read from the environment variable shown; the option wins):
@@ -34,7 +35,7 @@ for (int i = 0; i < args.Length; i++)
             settings = args[++i];
             if (string.IsNullOrWhiteSpace(settings))
             {
-                Console.Error.WriteLine("--settings takes the path of a settings file, not an empty one.");
+                Complain("--settings takes the path of a settings file, not an empty one.");
                 return 2;
             }
             break;
@@ -47,7 +48,7 @@ for (int i = 0; i < args.Length; i++)
             given.Add(option);
             break;
         default:
-            Console.Error.WriteLine($"Unknown or incomplete option: {args[i]}");
+            Complain($"Unknown or incomplete option: {LogText.Clip(args[i])}");
             Console.Error.WriteLine(Usage());
             return 2;
     }
@@ -68,7 +69,7 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine(e.Message);
+    Complain(e.Message);
     return 2;
 }
 
@@ -78,7 +79,7 @@ ShellSettings.Current = links;
 // Raylib takes the whole process down when it finds no display, so ask first.
 if (DisplayCheck.Problem() is { } problem)
 {
-    Console.Error.WriteLine($"Quillot Train needs a graphical display ({problem}). Start it from a desktop session, or under Xvfb.");
+    Complain($"Quillot Train needs a graphical display ({problem}). Start it from a desktop session, or under Xvfb.");
     return 1;
 }
 
@@ -87,6 +88,9 @@ return RaylibRunner.Run(GameBoot.Boot, new DesktopOptions
     Title = GameBoot.WindowTitle,
     SettingsPath = settings ?? SqliteSettingsStore.DefaultPath(),
 });
+
+// Options, variables and DISPLAY are outside text: the line is escaped like every log line.
+static void Complain(string line) => Console.Error.WriteLine(LogText.Escape(line));
 
 // An environment variable, unless its option was given on the command line.
 string? Variable(IReadOnlyList<SettingOption> table, string name)

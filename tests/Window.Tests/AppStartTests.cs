@@ -34,6 +34,37 @@ public sealed class AppStartTests
         Assert.Contains(message, run.Output + run.Errors);
     }
 
+    // A value with a terminal code in it that runs on far past what an error line should hold.
+    private const string Head = "\u001b[2J";
+    private static readonly string Long = Head + new string('x', 5000);
+
+    public static TheoryData<string[], string?> LongValues => new()
+    {
+        // options | the variable that holds Long instead
+        { ["--ad-server", Long], null },
+        { ["--score-server", Long], null },
+        { ["--banner-sources", Long], null },
+        { ["--level" + Long], null },
+        { [], "QUILLOT_PROBE_URL" },
+        { [], "QUILLOT_REWARD_SOURCES" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongValues))]
+    public void A_refused_value_is_echoed_escaped_and_cut_to_200_characters(string[] args, string? variable)
+    {
+        var run = ChildApp.Run(ChildApp.AppDll, args, "",
+            variable is null ? null : new Dictionary<string, string?> { [variable] = Long });
+
+        Assert.Equal(2, run.ExitCode);
+        var said = run.Output + run.Errors;
+        // "--level" + Long is one argument: the option itself is the text echoed.
+        int before = args.Length == 1 ? "--level".Length : 0;
+        Assert.Contains("\\x1B[2J" + new string('x', 200 - before - Head.Length) + "…", said);
+        Assert.DoesNotContain(new string('x', 201 - before - Head.Length), said);
+        Assert.DoesNotContain('\u001b', said);
+    }
+
     public static TheoryData<string, string, string[], int, string> EnvironmentCases => new()
     {
         // variable, its value | options | exit code, message

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillot.FakeAdServer;
+using Quillot.Platform.Engine;
 
 const string Usage = """
     Usage: dotnet run --project tools/FakeAdServer -- [--port N] [--banner TEXT] [--inter TEXT] [--reward TEXT] [--page TEXT]
@@ -16,6 +17,7 @@ const string Usage = """
       --delay waits MS milliseconds before each score answer.
     """;
 
+string[] options = ["--port", "--banner", "--inter", "--reward", "--page", "--scores", "--fault", "--delay"];
 int port = 5080;
 string? scoreFile = null;
 ScoreFault fault = ScoreFault.None;
@@ -41,6 +43,9 @@ for (int i = 0; i < args.Length; i++)
         case "--fault" when TryParseFault(value, out fault): i++; break;
         case "--delay" when int.TryParse(value, out delayMs) && delayMs >= 0: i++; break;
         default:
+            Complain(!options.Contains(args[i]) ? $"Unknown option: {LogText.Clip(args[i])}"
+                : value is null ? $"{args[i]} needs a value."
+                : $"{args[i]} does not take '{LogText.Clip(value)}'.");
             Console.Error.WriteLine(Usage);
             return 2;
     }
@@ -48,7 +53,7 @@ for (int i = 0; i < args.Length; i++)
 
 if (scoreFile is null && (fault != ScoreFault.None || delayMs > 0))
 {
-    Console.Error.WriteLine("--fault and --delay need --scores FILE.");
+    Complain("--fault and --delay need --scores FILE.");
     Console.Error.WriteLine(Usage);
     return 2;
 }
@@ -66,10 +71,10 @@ foreach (var (path, text) in replies)
     server.Reply(path, text);
 // Each request the moment it arrives, so a person watching sees the game talk.
 server.Arrived = r =>
-    Console.WriteLine($"{r.Method} {r.Path} {string.Join("&", r.Form.Select(f => f.Key + "=" + f.Value))}".TrimEnd());
-Console.WriteLine($"Fake ad-configuration server on {server.BaseAddress} (Ctrl+C or SIGTERM to stop)");
+    Say($"{r.Method} {r.Path} {string.Join("&", r.Form.Select(f => f.Key + "=" + f.Value))}".TrimEnd());
+Say($"Fake ad-configuration server on {server.BaseAddress} (Ctrl+C or SIGTERM to stop)");
 if (scores is not null)
-    Console.WriteLine($"Score server on {server.BaseAddress}/ keeping its records in {Path.GetFullPath(scoreFile!)}"
+    Say($"Score server on {server.BaseAddress}/ keeping its records in {Path.GetFullPath(scoreFile!)}"
         + (fault == ScoreFault.None ? "" : $", answering every score request with the fault {fault}")
         + (delayMs == 0 ? "" : $", {delayMs} ms late"));
 
@@ -79,7 +84,7 @@ using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 using var stopping = server.Stopping.Register(() => stop.TrySetResult());
 await stop.Task;
-Console.WriteLine("Stopped.");
+Say("Stopped.");
 return 0;
 
 static bool TryParseFault(string? text, out ScoreFault fault)
@@ -104,10 +109,16 @@ static ScoreServer? OpenScores(string? file)
     }
     catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or InvalidDataException)
     {
-        Console.Error.WriteLine($"Cannot use {file} as the score file: {e.Message}");
+        Complain($"Cannot use {LogText.Clip(file)} as the score file: {e.Message}");
         return null;
     }
 }
+
+// Names, forms and paths come from the network, file names and values from the command line:
+// every line is escaped, so none can forge a line of its own or drive the terminal.
+static void Say(string line) => Console.WriteLine(LogText.Escape(line));
+
+static void Complain(string line) => Console.Error.WriteLine(LogText.Escape(line));
 
 void Stop(PosixSignalContext context)
 {

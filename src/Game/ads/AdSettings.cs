@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 
@@ -119,7 +120,7 @@ public sealed record AdSettings
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.Host.Length > 0)
             return address;
         throw new ArgumentException(
-            $"{source} takes an absolute http or https address such as http://127.0.0.1:5080{(mayBeEmpty ? " (or nothing, for none)" : "")}, not '{value}'.");
+            $"{source} takes an absolute http or https address such as http://127.0.0.1:5080{(mayBeEmpty ? " (or nothing, for none)" : "")}, not '{LogText.Clip(value)}'.");
     }
 
     private static int[] Codes(string source, string value)
@@ -128,7 +129,7 @@ public sealed record AdSettings
         var codes = new int[pieces.Length];
         for (int i = 0; i < pieces.Length; i++)
             if (!int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out codes[i]))
-                throw new ArgumentException($"{source} takes source codes separated by commas, not '{value}'.");
+                throw new ArgumentException($"{source} takes source codes separated by commas, not '{LogText.Clip(value)}'.");
         return codes;
     }
 }

@@ -1,3 +1,5 @@
+using Quillot.Platform.Engine;
+
 namespace Quillot.Game;
 
 /// <summary>
@@ -45,7 +47,7 @@ public sealed record ShellSettings
     {
         var address = value.Trim();
         if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)))
-            throw new ArgumentException($"{source ?? option} takes an http or https address, not '{value}'.");
+            throw new ArgumentException($"{source ?? option} takes an http or https address, not '{LogText.Clip(value)}'.");
         return option switch
         {
             "--store-page" => this with { StorePage = address },

@@ -2,7 +2,8 @@ namespace Quillot.Platform.Engine;
 
 /// <summary>
 /// One-line diagnostics. The desktop writes them to standard error; the headless host keeps them so
-/// tests can read what went wrong. There is no log file.
+/// tests can read what went wrong. There is no log file. Every line is escaped here (see
+/// <see cref="LogText"/>), whatever server reply or exception message it quotes.
 /// </summary>
 public static class Log
 {
@@ -17,6 +18,6 @@ public static class Log
     private static void Write(string level, string message)
     {
         lock (Gate)
-            Sink($"[{level}] {message}");
+            Sink($"[{level}] {LogText.Escape(message)}");
     }
 }

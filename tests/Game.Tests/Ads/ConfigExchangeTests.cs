@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Quillot.FakeAdServer;
 using Quillot.Platform.Engine;
 
@@ -86,6 +89,51 @@ public sealed class ConfigExchangeTests
         Assert.Equal([1], w.Ads.videoadPriority);
         foreach (var detail in w.Ads.DeviceForm().Where(f => f.Key is "id" or "model" or "osver").Select(f => f.Value))
             Assert.DoesNotContain(w.Host.LogLines, line => line.Contains(detail));
+    }
+
+    [Fact]
+    public async Task A_server_that_answers_with_terminal_codes_reaches_the_log_escaped()
+    {
+        // A header no HTTP client accepts; the client's error quotes it, codes and all.
+        using var raw = RawReply("HTTP/1.1 200 OK\r\n\u001b[2J\u001b]0;pwned\u0007: x\r\n\r\n");
+        await using var w = await AdWorld.Start("5", "1#5~1", "1",
+            settings: s => s with { ConfigPageAddress = $"http://127.0.0.1:{((IPEndPoint)raw.LocalEndpoint).Port}/page" });
+
+        var line = Assert.Single(w.Host.LogLines, l => l.Contains("ad-config page exchange failed", StringComparison.Ordinal));
+        Assert.Contains("\\x1B[2J\\x1B]0;pwned\\x07", line);
+        Assert.DoesNotContain(w.Host.LogLines, l => l.Any(char.IsControl));
+    }
+
+    /// <summary>A socket on 127.0.0.1 that answers every connection with these bytes as they stand and closes it.</summary>
+    private static TcpListener RawReply(string reply)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                while (true)
+                {
+                    using var client = await listener.AcceptTcpClientAsync();
+                    var stream = client.GetStream();
+                    var head = new byte[8192];
+                    for (int got = 0; got < head.Length && !Encoding.ASCII.GetString(head, 0, got).Contains("\r\n\r\n");)
+                    {
+                        int n = await stream.ReadAsync(head.AsMemory(got));
+                        if (n == 0)
+                            break;
+                        got += n;
+                    }
+                    await stream.WriteAsync(Encoding.UTF8.GetBytes(reply));
+                }
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or IOException)
+            {
+                // Stopped with the test.
+            }
+        });
+        return listener;
     }
 
     [Fact]

@@ -18,7 +18,10 @@ public sealed partial class FakeServerProcess : IDisposable
 
     public StreamReader Lines => process.StandardOutput;
 
-    public static FakeServerProcess Start(params string[] args)
+    public static FakeServerProcess Start(params string[] args) => StartIn(null, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts it in <paramref name="directory"/> (null: the test's own) with these variables added to its environment.</summary>
+    public static FakeServerProcess StartIn(string? directory, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -26,6 +29,10 @@ public sealed partial class FakeServerProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (directory is not null)
+            start.WorkingDirectory = directory;
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillot.FakeAdServer.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);

@@ -64,5 +64,24 @@ public sealed class ScoreServerToolTests : IDisposable
         Assert.False(System.IO.File.Exists(File));
     }
 
+    [Theory]
+    [InlineData(2, "--port", false)]
+    [InlineData(2, "--fault", false)]
+    [InlineData(1, "--scores", true)]
+    public async Task A_refused_value_is_echoed_escaped_and_cut_to_200_characters(int exitCode, string option, bool inMissingDir)
+    {
+        // The value holds a terminal code and runs on far past what an error line should hold.
+        string head = (inMissingDir ? Path.Combine(dir, "no-such-dir") + "/" : "") + "\u001b[2J";
+        string value = head + new string('x', 5000);
+
+        using var server = FakeServerProcess.Start(option == "--fault" ? ["--scores", File, option, value] : [option, value]);
+
+        Assert.Equal(exitCode, await server.Exit());
+        var errors = await server.ReadErrors();
+        Assert.Contains(head.Replace("\u001b", "\\x1B") + new string('x', 200 - head.Length) + "…", errors);
+        Assert.DoesNotContain(new string('x', 201 - head.Length), errors);
+        Assert.DoesNotContain('\u001b', errors);
+    }
+
     public void Dispose() => Directory.Delete(dir, recursive: true);
 }
