@@ -121,6 +121,40 @@ public sealed class RetainedUiTests
     }
 
     [Theory]
+    [InlineData(false, 7f)]
+    [InlineData(true, 100f)]
+    public void A_finished_clip_lets_go_of_its_object_unless_it_holds_its_last_key(bool holds, float heldX)
+    {
+        Animation animation = null!;
+        using var w = World.Of(s =>
+        {
+            animation = s.CreateObject("Card").AddComponent<Animation>();
+            animation.AddClip(new AnimationClip("Across", (0, new Vector2(0, 0)), (0.5f, new Vector2(100, 0))) { HoldsLastKey = holds });
+        });
+        animation.Play("Across");
+        // While it plays, the clip wins over a direct write.
+        w.Frames(10);
+        animation.GameObject.LocalPosition = new Vector2(7, 7);
+        w.Frames(1);
+        Assert.NotEqual(new Vector2(7, 7), animation.GameObject.LocalPosition);
+
+        // Its end puts the object at the last key.
+        w.Frames(30);
+        Assert.Equal(new Vector2(100, 0), animation.GameObject.LocalPosition);
+        Assert.False(animation.IsPlaying);
+        Assert.Equal("Across", animation.CurrentClip);
+
+        animation.GameObject.LocalPosition = new Vector2(7, 7);
+        w.Frames(30);
+        Assert.Equal(new Vector2(heldX, holds ? 0 : 7), animation.GameObject.LocalPosition);
+
+        // Played again, it drives the object from its first key.
+        animation.Play("Across");
+        w.Frames(40);
+        Assert.Equal(new Vector2(100, 0), animation.GameObject.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(0.4f, 0.4f)]
     [InlineData(2f, 1f)]
     [InlineData(-1f, 0f)]

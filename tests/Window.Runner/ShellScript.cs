@@ -12,7 +12,8 @@ namespace Quillot.Window.Runner;
 /// a public handler of the running screen's controller (the menu's back-key steps, for instance);
 /// "won" or "lost" sets the puzzle's outcome (a completion 40 s into a 60 s budget); "load:SCENE" loads a
 /// scene; "type:TEXT" types the text with real key events (xdotool, through the X server, as a
-/// player's keyboard would); "print:OBJECT" writes the text of that label or field to the output.
+/// player's keyboard would); "print:OBJECT" writes the text of that label or field (or the picture of
+/// that sprite) to the output; "visible:OBJECT" writes whether the player can see that object.
 /// "pref:KEY=VALUE" stores a setting then (after the start-up's own wipe of the brackets); "set:NAME=N"
 /// sets one of the menu's return codes (UserWinBack, GameState) as a finished fight leaves them.
 /// "prompt:loading|sorry|reward" opens an ad prompt as the ad engine's events would.
@@ -86,8 +87,12 @@ public sealed class ShellScript : Component
                 break;
             case "print":
                 var holder = GameObject.Find(argument);
-                var text = holder?.GetComponent<UiTextField>()?.Text ?? holder?.GetComponent<UiLabel>()?.Text;
+                var text = holder?.GetComponent<UiTextField>()?.Text ?? holder?.GetComponent<UiLabel>()?.Text
+                    ?? holder?.GetComponent<UiSprite>()?.SpriteName;
                 Console.WriteLine($"{argument}={text}");
+                break;
+            case "visible":
+                Console.WriteLine($"{argument} visible={GameObject.Find(argument)?.ActiveInHierarchy == true}");
                 break;
             case "lost":
                 TwoTrains.LevelState = 0;

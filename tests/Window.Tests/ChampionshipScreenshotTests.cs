@@ -22,9 +22,18 @@ public sealed class ChampionshipScreenshotTests
             "61:load:TournaMent", "220:click:GOButton", "250:print:PlayerName_2", "250:print:TournaMentName"],
         ["lost"] = [.. Bracket, "60:pref:ObjectsActive_T1=12", "60:pref:LevelId_T1=4", "60:set:UserWinBack=5", "60:set:GameState=2",
             "61:load:TournaMent", "250:print:NoticeBoardText"],
-        ["champion"] = [.. Bracket, "60:pref:ObjectsActive_T1=14", "60:pref:ChampionShipWon=1", "60:pref:LockCounter=0",
-            "60:set:UserWinBack=1", "60:set:GameState=3", "61:load:TournaMent", "250:print:Name_14"],
+        ["champion"] = [.. Champion, "250:print:Name_14"],
+        // Back to the selection from the champion view, and a card whose probe finds no server.
+        ["connection-lost"] = [.. Champion, "120:click:BacktoselectTour", "130:click:T_1", "250:print:NoticeBoardText",
+            "250:visible:BackConnectionLoss", "250:visible:GOButton"],
     };
+
+    // A won final just continued from: the pending win and the return codes the result screen leaves.
+    private static string[] Champion => [.. Bracket, "60:pref:ObjectsActive_T1=14", "60:pref:ChampionShipWon=1", "60:pref:LockCounter=0",
+        "60:set:UserWinBack=1", "60:set:GameState=3", "61:load:TournaMent"];
+
+    // No server listens on the discard port of this machine, so the probe fails at once.
+    private const string NoServer = "http://127.0.0.1:9/";
 
     public static TheoryData<string> ScreenNames => new(Screens.Keys);
 
@@ -53,6 +62,11 @@ public sealed class ChampionshipScreenshotTests
             case "champion":
                 Assert.Matches(@"Name_14=User_\d+", shot.Output);
                 break;
+            case "connection-lost":
+                Assert.Contains("NoticeBoardText=You have lost Connection...", shot.Output);
+                Assert.Contains("BackConnectionLoss visible=True", shot.Output);
+                Assert.Contains("GOButton visible=False", shot.Output);
+                break;
         }
     }
 
@@ -70,7 +84,7 @@ public sealed class ChampionshipScreenshotTests
             probe.Reply(AdConfigServer.PagePath, "ok");
             var png = Path.Combine(BoardShots.Folder, $"tour-{screen}-1280x768.png");
             var args = new List<string> { "--shell", "--frames", "260", "--out", png, "--pref", "PrivacyPolicyAccepted=1",
-                "--probe-url", probe.BaseAddress + AdConfigServer.PagePath };
+                "--probe-url", screen == "connection-lost" ? NoServer : probe.BaseAddress + AdConfigServer.PagePath };
             foreach (var step in Screens[screen])
                 args.AddRange(["--do", step]);
             var run = await Task.Run(() => ChildApp.Run(ChildApp.RunnerDll, args));

@@ -62,6 +62,39 @@ public sealed class ShellScreenshotTests
         Assert.True(Difference(Shoot("menu"), tall) < 5);
     }
 
+    [SkippableFact]
+    public void A_returning_players_start_shows_the_menus_intro_once_the_splash_has_gone()
+    {
+        RealWindow.SkipWithoutDisplay();
+        // The splash goes a second (60 frames) after the start; then the foreground slides in, the
+        // screen cracks and the buttons appear.
+        var (sliding, slidingSays) = ShootIntro(84);
+        var (cracking, crackingSays) = ShootIntro(106);
+        var end = Shoot("menu");
+
+        Assert.Contains("ButtonAppears visible=False", slidingSays);
+        Assert.Contains("BlackBackground visible=False", slidingSays);
+        Assert.Contains("ButtonAppears visible=False", crackingSays);
+        Assert.Contains("BlackBackground visible=True", crackingSays);
+        Assert.Matches(@"BlackBackground=train_game_crack_screen_[345]\b", crackingSays);
+        foreach (var (name, shot) in new[] { ("slide", sliding), ("crack", cracking) })
+            Assert.True(Difference(shot, end) > 2, $"the {name} frame looks like the menu after its intro");
+        Assert.True(Difference(sliding, cracking) > 1, "the slide and the crack look alike");
+    }
+
+    /// <summary>A returning player's start, shot at that frame, with what the intro's parts showed then.</summary>
+    private static (PictureStats Stats, string Output) ShootIntro(int frame)
+    {
+        string[] steps = [$"{frame}:visible:ButtonAppears", $"{frame}:visible:BlackBackground", $"{frame}:print:BlackBackground"];
+        var png = Path.Combine(BoardShots.Folder, $"shell-intro-second-run-f{frame}-1280x768.png");
+        var args = new List<string> { "--shell", "--frames", $"{frame}", "--out", png, "--pref", Accepted };
+        foreach (var step in steps)
+            args.AddRange(["--do", step]);
+        var run = ChildApp.Run(ChildApp.RunnerDll, args);
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+        return (PictureStats.FromJson(File.ReadAllText(Path.ChangeExtension(png, ".json"))), run.Output);
+    }
+
     private static double Difference(PictureStats a, PictureStats b) =>
         a.LumaGrid.Zip(b.LumaGrid, (x, y) => Math.Abs(x - y)).Average();
 

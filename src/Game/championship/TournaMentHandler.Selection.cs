@@ -91,6 +91,8 @@ public partial class TournaMentHandler
             Response = false;
             Show(NoticeBoardText);
             Hide(GoButton);
+            // The way back is always there, even when the view before (a champion's) had hidden it.
+            Show(BackConnection);
             SetNotice(ConnectionLost);
             yield break;
         }

@@ -32,8 +32,10 @@ public static partial class MenuScreenScene
             DecorativeTrains(),
             Panel("Panel - Main",
                 Panel("Window",
+                    // A returning player's menu opens under the start-up splash: the intro waits for
+                    // the splash to go, so that it is seen.
                     Picture("FrontBackground", "Menu/Foreground", Full)
-                        .SlideFrom(0, 220, 0.6f, onFinished: nameof(TrainMainMenu.Startcrackingeffect)),
+                        .SlideFrom(0, 220, 0.6f, delay: norvane_engine.SplashLeft, onFinished: nameof(TrainMainMenu.Startcrackingeffect)),
                     Panel("ButtonAppears",
                         Picture("Title", "Menu/Title", new Rect(230, 76, 340, 98)).SlideFrom(0, -160, 0.35f),
                         Button("Button - Play", "Menu/Play", Box(150, 150), nameof(TrainMainMenu.PlayClick))

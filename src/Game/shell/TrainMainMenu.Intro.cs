@@ -27,15 +27,17 @@ public partial class TrainMainMenu
 
     public IEnumerator AnimationStart()
     {
-        // The counter never passes its last picture, however often the routine is started.
-        while (CrackCounter < 5)
+        // The counter is tested after each wait, so it never passes its last picture however many
+        // of these run at once or in which order they were started.
+        while (true)
         {
             yield return new WaitForSeconds(0.05f);
+            if (CrackCounter >= 5)
+                break;
             CrackCounter++;
             if (CrackEffect is not null)
                 CrackEffect.SpriteName = CrackName[CrackCounter];
         }
-        yield return new WaitForSeconds(0.05f);
         ButtonsAppear();
     }
 

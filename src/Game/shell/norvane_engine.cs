@@ -27,6 +27,15 @@ public partial class norvane_engine : Component
     /// <summary>The privacy prompt of the start scene, with its accept button.</summary>
     public GameObject? PrivacyPolicy_Prompt;
 
+    /// <summary>Seconds of game time from the shell's start until the splash goes.</summary>
+    public const float SplashSeconds = 1.0f;
+
+    /// <summary>The game time at which the splash goes; 0 until the shell has started.</summary>
+    public static float SplashGoesAt;
+
+    /// <summary>Seconds of game time until the splash goes; 0 once it has gone (or when no shell runs).</summary>
+    public static float SplashLeft => Math.Max(0, SplashGoesAt - Time.GameTime);
+
     protected override void Awake()
     {
         GameObject.DontDestroyOnLoad();
@@ -40,6 +49,7 @@ public partial class norvane_engine : Component
 
     protected override void Start()
     {
+        SplashGoesAt = Time.GameTime + SplashSeconds;
         StartCoroutine("Hide");
         ads_skin = GuiSkin.Load(SkinPath);
         AppID = AdSettings.Current.GameId;
@@ -56,7 +66,7 @@ public partial class norvane_engine : Component
     /// <summary>The splash goes one second of game time after the start, whatever scene runs by then.</summary>
     public IEnumerator Hide()
     {
-        yield return new WaitForSeconds(1.0f);
+        yield return new WaitForSeconds(SplashSeconds);
         ActivityBridge.Call("hideSplashView");
     }
 

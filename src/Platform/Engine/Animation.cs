@@ -2,7 +2,9 @@ namespace Quillot.Platform.Engine;
 
 /// <summary>
 /// Plays named clips on its object: <see cref="Play"/> replaces whatever clip runs, the object follows
-/// the clip's keys in game time and stays at the last key when the clip ends. Time scale 0 halts it.
+/// the clip's keys in game time and is put at the last key when the clip ends. From then on the clip
+/// lets go of the object, so a position written directly afterwards holds, unless the clip
+/// <see cref="AnimationClip.HoldsLastKey"/>. Time scale 0 halts it.
 /// </summary>
 public sealed class Animation : Component
 {
@@ -36,6 +38,8 @@ public sealed class Animation : Component
     protected internal override void Update()
     {
         if (current is null)
+            return;
+        if (time >= current.Length && !current.HoldsLastKey)
             return;
         time += Time.DeltaTime;
         GameObject.LocalPosition = current.Sample(time);

@@ -11,6 +11,12 @@ public sealed class AnimationClip(string name, params (float Time, Vector2 Posit
 
     public float Length => Keys.Count == 0 ? 0 : Keys[^1].Time;
 
+    /// <summary>
+    /// Keeps putting its object at the last key after the end, so nothing else can move it; a clip
+    /// without it lets go of its object once it has put it at the last key.
+    /// </summary>
+    public bool HoldsLastKey { get; init; }
+
     /// <summary>The position at a time into the clip, straight between keys, held after the last.</summary>
     public Vector2 Sample(float time)
     {

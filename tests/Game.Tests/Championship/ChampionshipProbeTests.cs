@@ -1,5 +1,6 @@
 using Quillot.FakeAdServer;
 using Quillot.Game.Tests.Shell;
+using Quillot.Platform.Engine;
 using Quillot.Platform.Net;
 using static Quillot.Game.Tests.Championship.TourPlay;
 
@@ -56,6 +57,65 @@ public sealed class ChampionshipProbeTests
                 await server.DisposeAsync();
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task After_a_failed_probe_of_a_later_card_the_way_back_shows_card_one_and_stays_there(bool afterChampionView)
+    {
+        using var draws = RunDraws();
+        await using var server = await ProbeServer(new FakeReply("broken", 500));
+        using var s = new ShellSession(seed: store => { ShellSession.Accepted(store); store.SetInt("LockCounter", 2); });
+        UseProbe(PageOf(server));
+        s.ToMenu();
+        if (afterChampionView)
+        {
+            // Championship 2's final has just been won and its Continue pressed: the completed bracket, then back to the selection.
+            s.Store.SetInt("LockCounter", 1);
+            TourWorld.Bracket(2, 14)(s.Store);
+            s.Store.SetInt("ChampionShipWon", 2);
+            (TrainMainMenu.UserWinBack, TrainMainMenu.GameState) = (2, 3);
+            SceneManager.LoadScene(GameScenes.Championship);
+            Assert.True(s.RunUntilScene(GameScenes.Championship, 5));
+            Assert.Equal((false, true), (s.Visible("BackConnectionLoss"), s.Visible("BacktoselectTour")));
+            s.Click("BacktoselectTour");
+        }
+        else
+            OpenChampionships(s);
+
+        // The carousel slid to card 3, which is chosen; its probe fails.
+        s.Click("RightArrow");
+        s.Host.RunSeconds(0.5f);
+        s.Click("RightArrow");
+        s.Host.RunSeconds(0.5f);
+        Assert.Equal(["Tour/Card_3"], CardsInView(s));
+        s.Click("T_3");
+        Assert.True(s.RunUntilReply(() => Notice(s) == TournaMentHandler.ConnectionLost), "the probe never failed");
+        Assert.Equal(3, Screen(s).TournaMentId);
+        s.Host.RunFrames(1);
+        Assert.True(s.Visible("BackConnectionLoss"), "the connection-lost view has no way back");
+        Assert.False(s.Visible("GOButton"));
+
+        s.Click("BackConnectionLoss");
+        for (int frame = 0; frame < 60; frame++)
+        {
+            s.Host.RunFrames(1);
+            Assert.Equal(["Tour/Card_1"], CardsInView(s));
+            Assert.Equal(System.Numerics.Vector2.Zero, s.Find("T_1")!.LocalPosition);
+            Assert.All(new[] { "T_2", "T_3", "T_4" }, c => Assert.Equal(new System.Numerics.Vector2(0, TournaMentHandler.CardAway), s.Find(c)!.LocalPosition));
+            Assert.Equal((false, true, 0), (s.Visible("LeftArrow"), s.Visible("RightArrow"), Screen(s).Counter));
+        }
+        // The carousel goes on from card 1.
+        s.Click("RightArrow");
+        s.Host.RunSeconds(0.5f);
+        Assert.Equal(["Tour/Card_2"], CardsInView(s));
+    }
+
+    /// <summary>The championship cards drawn on the screen in the last frame.</summary>
+    private static List<string?> CardsInView(ShellSession s) =>
+        s.Pictures.Where(d => d.TexturePath?.StartsWith("Tour/Card_", StringComparison.Ordinal) == true)
+            .Where(d => d.ScreenTopLeft.Y < s.Host.Backend.ScreenHeight && d.ScreenTopLeft.Y + d.Rect.Height > 0)
+            .Select(d => d.TexturePath).ToList();
 
     [Fact]
     public async Task A_probe_left_unanswered_is_ignored_when_its_reply_comes_after_the_card_was_chosen_again()

@@ -15,7 +15,7 @@ public sealed class IntroTests
     [Fact]
     public void The_crack_runs_through_its_pictures_every_twentieth_of_a_second_then_the_buttons_appear()
     {
-        // No splash: the menu is on screen from its first frame.
+        // No splash is drawn here; the intro still begins when the shell lets the splash go.
         using var s = new ShellSession(seed: ShellSession.Accepted, activity: new Activity.RecordingActivity());
         s.Host.FrameTime = FrameTime;
         Assert.True(s.RunUntilScene(GameScenes.Menu));
@@ -52,6 +52,79 @@ public sealed class IntroTests
         s.Host.RunSeconds(0.5f);
         Assert.Equal((5, "train_game_crack_screen_2", true), (s.Menu.CrackCounter, Crack(s), s.Visible("ButtonAppears")));
         Assert.DoesNotContain(s.Host.LogLines, l => l.StartsWith("[error]"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_visit_plays_its_intro_where_the_player_sees_it_after_the_splash(bool returning)
+    {
+        using var s = new ShellSession(seed: returning ? ShellSession.Accepted : null);
+        s.Host.FrameTime = FrameTime;
+        double shownAt;
+        if (returning)
+        {
+            // The menu is there from the first frames, under the splash.
+            Assert.True(s.Host.RunUntil(() => s.Scene == GameScenes.Menu, 10));
+            Assert.True(s.SplashShown);
+            Assert.True(s.Host.RunUntil(() => !s.SplashShown, 200));
+        }
+        else
+        {
+            // A first start: the privacy prompt waits until the player accepts, well after the splash.
+            s.Host.RunSeconds(2);
+            Assert.False(s.SplashShown);
+            s.Click("Accept");
+            Assert.True(s.Host.RunUntil(() => s.Scene == GameScenes.Menu, 5));
+        }
+        shownAt = s.Host.Engine.Clock.GameTime;
+        // A load ends its frame; the menu starts in the next.
+        s.Host.RunFrames(1);
+
+        // Nothing of the intro has happened yet: the foreground has still to slide in.
+        var foreground = s.Find("UI Root/Panel - Main/Window/FrontBackground")!;
+        Assert.NotEqual(foreground.GetComponent<TweenPosition>()!.To, foreground.LocalPosition);
+        Assert.Equal(0, s.Menu.CrackCounter);
+        Assert.False(s.Visible("BlackBackground") || s.Visible("ButtonAppears"));
+
+        // The slide, then the crack, then the buttons: 0.9 s from the moment the menu shows.
+        Assert.True(s.Host.RunUntil(() => s.Visible("BlackBackground"), 200));
+        Assert.InRange(s.Host.Engine.Clock.GameTime - shownAt, 0.6 - 1e-4, 0.6 + 3 * FrameTime);
+        Assert.Equal(0, s.Menu.CrackCounter);
+        Assert.True(s.Host.RunUntil(() => s.Visible("ButtonAppears"), 200));
+        Assert.InRange(s.Host.Engine.Clock.GameTime - shownAt, 0.9 - 1e-4, 0.9 + 8 * FrameTime);
+        Assert.Equal(5, s.Menu.CrackCounter);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(12)]
+    [InlineData(25)]
+    public void The_crack_started_again_while_it_runs_never_passes_its_last_picture(int framesLater)
+    {
+        using var s = new ShellSession(seed: ShellSession.Accepted, activity: new Activity.RecordingActivity());
+        s.Host.FrameTime = FrameTime;
+        Assert.True(s.RunUntilScene(GameScenes.Menu));
+        // The scene starts it when the foreground's slide ends; a second start comes a few frames later.
+        Assert.True(s.Host.RunUntil(() => s.Visible("BlackBackground"), 200));
+        s.Host.RunFrames(framesLater);
+        s.Menu.Startcrackingeffect();
+
+        int highest = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            s.Host.RunFrames(1);
+            highest = Math.Max(highest, s.Menu.CrackCounter);
+        }
+        Assert.Equal(5, highest);
+        Assert.Equal(("train_game_crack_screen_2", true), (Crack(s), s.Visible("ButtonAppears")));
+        Assert.DoesNotContain(s.Host.LogLines, l => l.StartsWith("[error]"));
+        // The back key on the main page works once the intro is over.
+        s.Back();
+        Assert.True(s.Visible("Panel - Exit"));
     }
 
     [Fact]
