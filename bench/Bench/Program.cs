@@ -14,6 +14,8 @@ public static class Program
             MenuFigures.Run();
         else if (args.Length > 0 && args[0] == "--board")
             BoardFigures.Run();
+        else if (args.Length > 0 && args[0] == "--store")
+            StoreFigures.Run();
         else if (args.Length > 0 && args[0] == "--tour")
             await TourFigures.Run();
         else

@@ -19,11 +19,32 @@ public static class RaylibRunner
 
     public static int Run(Action<GameEngine> boot, DesktopOptions options)
     {
+        var settingsPath = options.SettingsPath ?? SqliteSettingsStore.DefaultPath();
+        // Before anything else, so that a second copy never even opens a window.
+        var settingsLock = SettingsLock.TryTake(settingsPath, out bool inUse);
+        if (inUse)
+        {
+            Log.Error($"Settings file {settingsPath} is in use by another copy of {options.Title}; this one does not start, so that neither saves over the other's progress.");
+            return 1;
+        }
+        try
+        {
+            return Run(boot, options, settingsPath, settingsLock);
+        }
+        finally
+        {
+            // Only after the store has saved its last changes and closed the file.
+            settingsLock?.Dispose();
+        }
+    }
+
+    private static int Run(Action<GameEngine> boot, DesktopOptions options, string settingsPath, SettingsLock? settingsLock)
+    {
         NativeHeap.ReturnLargeBlocks();
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Opening the settings file (SQLite's library, the file, its checks) and the audio device
         // need no window, so they run while the window opens.
-        var opening = Task.Run(() => SqliteSettingsStore.Open(options.SettingsPath ?? SqliteSettingsStore.DefaultPath()));
+        var opening = Task.Run(() => SqliteSettingsStore.Open(settingsPath));
         var sound = Task.Run(RaylibAudio.OpenDevice);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         if (Timing)
@@ -34,21 +55,42 @@ public static class RaylibRunner
         if (!IsWindowReady())
         {
             Log.Error("The game window could not be opened.");
-            opening.Result.Dispose();
+            Opened(opening, options.Title, settingsLock)?.Dispose();
             if (sound.Result)
                 CloseAudioDevice();
             return 1;
         }
         try
         {
+            if (Opened(opening, options.Title, settingsLock) is not { } store)
+            {
+                if (sound.Result)
+                    CloseAudioDevice();
+                return 1;
+            }
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(400, 240);
             SetTargetFPS(60);
-            return Loop(boot, options, opening.Result, sound.Result);
+            return Loop(boot, options, store, sound.Result);
         }
         finally
         {
             CloseWindow();
+        }
+    }
+
+    /// <summary>The opened store, or null for another program's database, which the game does not start on.</summary>
+    private static SqliteSettingsStore? Opened(Task<SqliteSettingsStore> opening, string title, SettingsLock? settingsLock)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (SettingsFileNotOursException e)
+        {
+            Log.Error($"{e.Message}. {title} does not start on it: give it a settings file of its own.");
+            settingsLock?.Withdraw();
+            return null;
         }
     }
 

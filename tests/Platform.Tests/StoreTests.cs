@@ -12,7 +12,18 @@ public sealed class StoreTests : IDisposable
     private readonly Action<string> previousSink = Log.Sink;
     private readonly List<string> log = [];
 
-    public StoreTests() => Log.Sink = log.Add;
+    // The store's writer reports from its own thread.
+    public StoreTests() => Log.Sink = line =>
+    {
+        lock (log)
+            log.Add(line);
+    };
+
+    private string[] Lines()
+    {
+        lock (log)
+            return [.. log];
+    }
 
     public void Dispose()
     {
@@ -111,23 +122,21 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void EveryChangeIsOnDiskAtOnce()
+    public void EveryChangeReachesTheDiskWhileTheGameRuns()
     {
         using var running = SqliteSettingsStore.Open(DbPath);
         running.SetInt("level", 3);
         running.SetString("lang", "fr");
         running.DeleteKey("lang");
 
-        // A second look at the file while the first store is still open, as after a crash.
-        using var reader = SqliteSettingsStore.Open(DbPath);
-        Assert.Equal(3, reader.GetInt("level"));
-        Assert.False(reader.HasKey("lang"));
+        // A look at the file while the store is still open, as after a crash: saving waits for no exit.
+        StoreFile.WaitFor(() => StoreFile.OnDisk(DbPath, "level") == "3" && StoreFile.OnDisk(DbPath, "lang") is null, "level 3 on disk, lang gone");
+        Assert.Empty(log);
     }
 
     [Theory]
     [InlineData("random bytes")]
     [InlineData("text")]
-    [InlineData("another database")]
     [InlineData("cut in half")]
     [InlineData("cut inside the header")]
     public void ABrokenFileIsMovedAsideAndAFreshStoreStarts(string kind)
@@ -148,15 +157,6 @@ public sealed class StoreTests : IDisposable
             case "text":
                 File.WriteAllText(DbPath, "level=3\nname=zoe\n");
                 break;
-            case "another database":
-                using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
-                {
-                    other.Open();
-                    using var cmd = other.CreateCommand();
-                    cmd.CommandText = "CREATE TABLE settings (colour TEXT); INSERT INTO settings VALUES ('blue');";
-                    cmd.ExecuteNonQuery();
-                }
-                break;
         }
         var original = File.ReadAllBytes(DbPath);
 
@@ -170,10 +170,7 @@ public sealed class StoreTests : IDisposable
         var line = Assert.Single(log);
         Assert.Contains(DbPath, line);
         var aside = Assert.Single(Directory.GetFiles(dir.Path, "settings.db.broken-*"));
-        if (kind == "another database")
-            Assert.Equal("blue", ReadColour(aside));
-        else
-            Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal(original, File.ReadAllBytes(aside));
         using var reopened = SqliteSettingsStore.Open(DbPath);
         Assert.Equal(4, reopened.GetInt("level"));
         Assert.Single(log);
@@ -186,13 +183,26 @@ public sealed class StoreTests : IDisposable
             store.SetString("level " + i, new string('x', 200));
     }
 
-    private static string? ReadColour(string file)
+    [Theory]
+    [InlineData("a table of its own", "CREATE TABLE scores (player TEXT, points INTEGER); INSERT INTO scores VALUES ('ann', 2500);")]
+    [InlineData("a settings table with other columns", "CREATE TABLE settings (colour TEXT); INSERT INTO settings VALUES ('blue');")]
+    [InlineData("our table beside its own", "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL); CREATE TABLE players (name TEXT);")]
+    [InlineData("a table of its own, in WAL mode", "PRAGMA journal_mode=WAL; CREATE TABLE scores (player TEXT); INSERT INTO scores VALUES ('ann');")]
+    public void AHealthyDatabaseOfAnotherProgramIsRefusedAndLeftAsItIs(string kind, string sql)
     {
-        using var conn = new SqliteConnection($"Data Source={file};Pooling=False");
-        conn.Open();
-        using var cmd = conn.CreateCommand();
-        cmd.CommandText = "SELECT colour FROM settings;";
-        return cmd.ExecuteScalar() as string;
+        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            other.Open();
+            Execute(other, sql);
+        }
+        var before = File.ReadAllBytes(DbPath);
+
+        var refused = Assert.ThrowsAny<Exception>(() => SqliteSettingsStore.Open(DbPath).Dispose());
+
+        Assert.Contains(DbPath, refused.Message);
+        Assert.DoesNotContain("damaged", refused.Message);
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.True(Directory.GetFiles(dir.Path) is [var only] && only == DbPath, $"{kind}: files beside it were made or left");
     }
 
     [Fact]
@@ -305,27 +315,6 @@ public sealed class StoreTests : IDisposable
 
         AssertFileKept(before);
         AssertLoggedOnce("database is locked");
-    }
-
-    [Fact]
-    public void ADiskThatFillsMidRunKeepsTheFileAsItWasAndTheRunInMemory()
-    {
-        var before = SaveProgress();
-        // SQLite's own page limit is a full disk to this connection alone: nothing may grow the file.
-        var fullDisk = new SettingsFileOptions { AfterOpen = conn => Execute(conn, "PRAGMA max_page_count = 1;") };
-
-        using (var store = SqliteSettingsStore.Open(DbPath, fullDisk))
-        {
-            AssertHoldsProgress(store);
-            Assert.Empty(log);
-            var story = new string('s', 20_000);
-            store.SetString("story", story);
-            Assert.Equal(story, store.GetString("story"));
-            PlayOn(store);
-        }
-
-        AssertFileKept(before);
-        AssertLoggedOnce("database or disk is full");
     }
 
     [Fact]

@@ -18,6 +18,12 @@ internal sealed record SettingsFileOptions
 
     /// <summary>Runs on the game's own connection right after it opens; tests make a full disk with it.</summary>
     public Action<SqliteConnection>? AfterOpen { get; init; }
+
+    /// <summary>Runs on the game's own connection before every attempt to save; tests fill and free a disk with it.</summary>
+    public Action<SqliteConnection>? BeforeWrite { get; init; }
+
+    /// <summary>How long saving rests after a failed attempt before it tries again.</summary>
+    public TimeSpan RetryDelay { get; init; } = TimeSpan.FromMilliseconds(500);
 }
 
 /// <summary>One row as the file holds it; the store decides which kinds it understands.</summary>
@@ -28,10 +34,12 @@ internal sealed record OpenedSettings(SqliteConnection? Connection, IReadOnlyLis
 
 /// <summary>
 /// Opens the settings file and decides what a failure means for the player's progress. Only a file
-/// that is not a database, or is malformed, is moved aside and started afresh. A file another
-/// program holds locked is left alone. A file that cannot be written (full disk, read-only file or
-/// folder, I/O error, anything else SQLite reports) is read as it is. In both of those cases the
-/// run's changes live in memory and the file keeps every byte. Each outcome but success logs one line.
+/// that is not a database, or is malformed, is moved aside and started afresh. A sound database of
+/// another program is refused (<see cref="SettingsFileNotOursException"/>) before anything is written
+/// to it. A file another program holds locked is left alone. A file that cannot be written (full
+/// disk, read-only file or folder, I/O error, anything else SQLite reports) is read as it is. In both
+/// of those cases the run's changes live in memory and the file keeps every byte. Each outcome but
+/// success and refusal logs one line.
 /// </summary>
 internal static class SettingsFile
 {
@@ -75,9 +83,11 @@ internal static class SettingsFile
         try
         {
             options.AfterOpen?.Invoke(conn);
+            // Read (and so judge whose file it is) before the first write: a database of another
+            // program must not get our table, nor be switched to WAL.
+            rows = ReadRows(conn, path);
             Execute(conn, "PRAGMA journal_mode=WAL;");
             Execute(conn, Schema);
-            rows = ReadRows(conn);
             // SQLite opens a file it may not write read-only without a word, and a WAL file lets us
             // read while another program writes. A write that changes nothing, rolled back, finds
             // both at the start instead of at the player's first move.
@@ -136,7 +146,7 @@ internal static class SettingsFile
             try
             {
                 using var conn = Connect(source, SqliteOpenMode.ReadOnly, options);
-                var rows = ReadRows(conn);
+                var rows = ReadRows(conn, path);
                 failure = null;
                 return rows;
             }
@@ -148,8 +158,8 @@ internal static class SettingsFile
         return null;
     }
 
-    /// <summary>Every row, after SQLite's own check finds the file sound and the table has our shape.</summary>
-    private static List<StoredRow> ReadRows(SqliteConnection conn)
+    /// <summary>Every row, after SQLite's own check finds the file sound and it holds nothing but our table.</summary>
+    private static List<StoredRow> ReadRows(SqliteConnection conn, string path)
     {
         using (var check = conn.CreateCommand())
         {
@@ -158,7 +168,7 @@ internal static class SettingsFile
                 throw Malformed($"SQLite's quick check found: {problem}");
         }
         var rows = new List<StoredRow>();
-        if (!HasOurShape(conn))
+        if (!HoldsOurTable(conn, path))
             return rows;
         using var cmd = conn.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM settings;";
@@ -172,9 +182,25 @@ internal static class SettingsFile
         return rows;
     }
 
-    /// <summary>False for a file without the table yet; a table with other columns is not ours.</summary>
-    private static bool HasOurShape(SqliteConnection conn)
+    /// <summary>
+    /// False for a database that holds nothing yet (a new file, or one whose first start ended before
+    /// the table was made). A database with anything else in it, or a settings table of other
+    /// columns, is another program's.
+    /// </summary>
+    private static bool HoldsOurTable(SqliteConnection conn, string path)
     {
+        var objects = new List<string>();
+        using (var cmd = conn.CreateCommand())
+        {
+            cmd.CommandText = "SELECT type, name FROM sqlite_schema WHERE substr(name, 1, 7) <> 'sqlite_' ORDER BY name;";
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read())
+                objects.Add($"{reader.GetString(0)} {reader.GetString(1)}");
+        }
+        if (objects.Count == 0)
+            return false;
+        if (objects is not ["table settings"])
+            throw new SettingsFileNotOursException(path, "it holds " + string.Join(", ", objects));
         var columns = new List<(string Name, long Key)>();
         using (var cmd = conn.CreateCommand())
         {
@@ -183,14 +209,11 @@ internal static class SettingsFile
             while (reader.Read())
                 columns.Add((reader.GetString(0), reader.GetInt64(1)));
         }
-        if (columns.Count == 0)
-            return false;
         if (columns.SequenceEqual([("key", 1L), ("kind", 0L), ("value", 0L)]))
             return true;
-        throw Malformed("its settings table has other columns: " + string.Join(", ", columns.Select(c => c.Name)));
+        throw new SettingsFileNotOursException(path, "its settings table has other columns: " + string.Join(", ", columns.Select(c => c.Name)));
     }
 
-    // A file of the wrong shape is as useless to the game as a malformed one, and is treated alike.
     private static SqliteException Malformed(string what) => new(what, SqliteCorrupt);
 
     private static Trouble Classify(Exception e) => (e as SqliteException)?.SqliteErrorCode switch

@@ -5,10 +5,12 @@ using Quillot.Platform.Engine;
 namespace Quillot.Platform.Store;
 
 /// <summary>
-/// The settings store on SQLite: one row per key with its type, written through on every change.
-/// Reads come from a copy kept in memory, so the game can read settings every frame for free.
-/// Only a damaged file is ever moved aside; a file that is locked, full or read-only is kept as it
-/// is and the run's changes stay in memory. Nothing here ever throws at the game.
+/// The settings store on SQLite: one row per key with its type, every change saved at once by a
+/// writer of its own (<see cref="SettingsWriter"/>), which waits out a lock or a full disk without
+/// holding up a frame. Reads come from a copy kept in memory, so the game can read settings every
+/// frame for free. Only a damaged file is ever moved aside; a file that is locked, full or
+/// read-only when the game starts is kept as it is and the run's changes stay in memory. Only
+/// opening another program's database throws; nothing else here ever throws at the game.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -17,16 +19,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private sealed record Entry(Kind Kind, string Value);
 
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
-    private SqliteConnection? connection;
+    private SettingsWriter? writer;
 
-    // Made once, on the thread that opens the file, so the game's first change does not pay for
-    // compiling them (nor for the data layer's first use) in the middle of a frame.
-    private SqliteCommand? upsert;
-    private SqliteCommand? delete;
-
-    private SqliteSettingsStore(SqliteConnection? connection, string? path)
+    private SqliteSettingsStore(SettingsWriter? writer, string? path)
     {
-        this.connection = connection;
+        this.writer = writer;
         FilePath = path;
     }
 
@@ -45,18 +42,37 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// <summary>A store that forgets everything when the run ends (tests and headless runs).</summary>
     public static SqliteSettingsStore InMemory() => new(null, null);
 
-    /// <summary>The store kept in the file at path; whatever goes wrong, a working store comes back (see <see cref="SettingsFile"/>).</summary>
+    /// <summary>
+    /// The store kept in the file at path; whatever goes wrong, a working store comes back (see
+    /// <see cref="SettingsFile"/>), except for a sound database of another program, which is refused
+    /// with <see cref="SettingsFileNotOursException"/> and left as it is.
+    /// </summary>
     public static SqliteSettingsStore Open(string path) => Open(path, SettingsFileOptions.Default);
 
     internal static SqliteSettingsStore Open(string path, SettingsFileOptions options)
     {
         var opened = SettingsFile.Open(path, options);
-        var store = new SqliteSettingsStore(opened.Connection, path);
+        var store = new SqliteSettingsStore(StartWriter(opened.Connection, path, options), path);
         foreach (var row in opened.Rows)
             if (Enum.IsDefined((Kind)row.Kind))
                 store.values[row.Key] = new Entry((Kind)row.Kind, row.Value);
-        store.Persist(store.PrepareCommands);
         return store;
+    }
+
+    private static SettingsWriter? StartWriter(SqliteConnection? connection, string path, SettingsFileOptions options)
+    {
+        if (connection is null)
+            return null;
+        try
+        {
+            return new SettingsWriter(connection, path, options);
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            Log.Error($"Settings could not be saved to {path} ({SettingsFile.Reason(e)}); they are kept for this run only.");
+            return null;
+        }
     }
 
     public int GetInt(string key, int fallback = 0) =>
@@ -75,13 +91,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public void DeleteKey(string key)
     {
-        if (!values.Remove(key))
-            return;
-        Persist(conn =>
-        {
-            delete!.Parameters[0].Value = key;
-            delete.ExecuteNonQuery();
-        });
+        if (values.Remove(key))
+            writer?.Delete(key);
     }
 
     public int[] GetIntArray(string key)
@@ -107,60 +118,16 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Write(key, Kind.IntArray, text.ToString());
     }
 
-    public void Dispose() => Close();
-
-    private void Close()
+    /// <summary>Saves what is still waiting (one more attempt, if saving had stalled) and closes the file.</summary>
+    public void Dispose()
     {
-        upsert?.Dispose();
-        delete?.Dispose();
-        upsert = delete = null;
-        connection?.Dispose();
-        connection = null;
-    }
-
-    private void PrepareCommands(SqliteConnection conn)
-    {
-        upsert = conn.CreateCommand();
-        upsert.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-                             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-        upsert.Parameters.Add("$key", SqliteType.Text);
-        upsert.Parameters.Add("$kind", SqliteType.Integer);
-        upsert.Parameters.Add("$value", SqliteType.Text);
-        upsert.Prepare();
-        delete = conn.CreateCommand();
-        delete.CommandText = "DELETE FROM settings WHERE key = $key;";
-        delete.Parameters.Add("$key", SqliteType.Text);
-        delete.Prepare();
+        writer?.Dispose();
+        writer = null;
     }
 
     private void Write(string key, Kind kind, string value)
     {
         values[key] = new Entry(kind, value);
-        Persist(conn =>
-        {
-            upsert!.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = (int)kind;
-            upsert.Parameters[2].Value = value;
-            upsert.ExecuteNonQuery();
-        });
+        writer?.Set(key, (int)kind, value);
     }
-
-    private void Persist(Action<SqliteConnection> write)
-    {
-        if (connection is null)
-            return;
-        try
-        {
-            write(connection);
-        }
-        catch (SqliteException e)
-        {
-            // A disk that fills or a file pulled away mid-run must not end the game. The failed write
-            // rolled back, so the file holds the run up to here; later writes stay in memory too, so
-            // it never holds a mix of old and new values (nor stalls every move on a lock).
-            Log.Error($"Settings could not be saved to {FilePath} ({SettingsFile.Reason(e)}); from now on they are kept for this run only.");
-            Close();
-        }
-    }
-
 }
