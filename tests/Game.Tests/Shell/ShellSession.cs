@@ -19,7 +19,7 @@ namespace Quillot.Game.Tests.Shell;
 /// activity (without a list they stop in the ad engine); <paramref name="interList"/> and
 /// <paramref name="rewardList"/> do the same for the interstitial and rewarded replies. <paramref name="seed"/> writes settings
 /// before the boot, as an earlier run would have left them; <paramref name="client"/> replaces the
-/// run's HTTP client (one with a shorter time-out, say).
+/// run's HTTP client (one with a shorter time-out, say); <paramref name="assetRoot"/> another asset folder.
 /// </summary>
 public sealed class ShellSession : IDisposable
 {
@@ -29,7 +29,7 @@ public sealed class ShellSession : IDisposable
 
     public ShellSession(ISettingsStore? store = null, int width = 800, int height = 480, RecordingActivity? activity = null,
         string? bannerList = null, Action<ISettingsStore>? seed = null, IHttp? client = null, string? interList = null,
-        string? rewardList = null)
+        string? rewardList = null, string? assetRoot = null)
     {
         GameStatics.ResetAll();
         ownsStore = store is null;
@@ -51,7 +51,7 @@ public sealed class ShellSession : IDisposable
             ActivityClass.Register(ActivityBridge.ActivityClassName, activity);
             GameBoot.Open(e);
         };
-        Host = new HeadlessHost(boot, width, height, Store, http: client ?? http);
+        Host = new HeadlessHost(boot, width, height, Store, assetRoot: assetRoot, http: client ?? http);
         if (bannerList is not null)
             AwaitBannerList();
         if (interList is not null)
