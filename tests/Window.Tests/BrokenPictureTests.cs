@@ -24,8 +24,9 @@ public sealed class BrokenPictureTests
         var broken = Run("accept-broken", assets, 90);
         double Luma(PictureStats shot) => AcceptCells.Average(c => shot.LumaGrid[c]);
         Console.WriteLine($"Accept cells: good {Luma(good.Shot):F1}, stand-in {Luma(broken.Shot):F1}");
-        // The stand-in covers the card where the picture would be, about as dark as the picture itself.
-        Assert.InRange(Luma(broken.Shot), Luma(good.Shot) - 45, Luma(good.Shot) + 45);
+        // The stand-in covers the card where the picture would be, about as dark as the picture itself
+        // (within 3 here); with nothing drawn there the light card shows through, some 27 brighter.
+        Assert.InRange(Luma(broken.Shot), Luma(good.Shot) - 12, Luma(good.Shot) + 12);
         Assert.Single((broken.Run.Output + broken.Run.Errors).Split('\n'), l => l.Contains("\"Shell/Accept\""));
 
         var entered = Run("accept-broken-entered", assets, 200, "--press-at", "100:Accept");
