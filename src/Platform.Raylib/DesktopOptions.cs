@@ -29,6 +29,9 @@ public sealed record DesktopOptions
     /// </summary>
     public bool WaitForPictures { get; init; }
 
+    /// <summary>For the window tests: the asset folder to load from; null for the one beside the app.</summary>
+    public string? AssetRoot { get; init; }
+
     /// <summary>For the window tests: told once at start-up whether the audio device opened.</summary>
     public Action<bool>? AudioReady { get; init; }
 }

@@ -103,7 +103,7 @@ public static class RaylibRunner
         using var audio = new RaylibAudio(soundDevice);
         Mark("audio open");
         options.AudioReady?.Invoke(audio.DeviceOpen);
-        using var engine = new GameEngine(backend, store) { Audio = audio };
+        using var engine = new GameEngine(backend, store, options.AssetRoot) { Audio = audio };
         boot(engine);
         Mark("game booted");
 

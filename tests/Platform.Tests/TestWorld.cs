@@ -141,19 +141,33 @@ internal static class TinyPng
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static byte[] Make(int width, int height)
+    public static byte[] Make(int width, int height) => WithData(width, height, Packed(Rows(width, height)));
+
+    /// <summary>The filtered rows of the picture: each a filter byte, then its RGBA pixels.</summary>
+    public static byte[] Rows(int width, int height, byte filter = 0)
     {
         var raw = new MemoryStream();
         for (int y = 0; y < height; y++)
         {
-            raw.WriteByte(0); // no filter
+            raw.WriteByte(filter);
             for (int x = 0; x < width; x++)
                 raw.Write([200, 60, 30, 255]);
         }
+        return raw.ToArray();
+    }
+
+    /// <summary>Compresses rows as a PNG's image data is compressed.</summary>
+    public static byte[] Packed(byte[] rows)
+    {
         var packed = new MemoryStream();
         using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
-            raw.WriteTo(z);
+            z.Write(rows);
+        return packed.ToArray();
+    }
 
+    /// <summary>An RGBA PNG of that size whose one image-data chunk holds <paramref name="data"/>, whatever it is.</summary>
+    public static byte[] WithData(int width, int height, byte[] data)
+    {
         var png = new MemoryStream();
         png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
@@ -162,7 +176,7 @@ internal static class TinyPng
         header[8] = 8; // bit depth
         header[9] = 6; // RGBA
         Chunk(png, "IHDR", header);
-        Chunk(png, "IDAT", packed.ToArray());
+        Chunk(png, "IDAT", data);
         Chunk(png, "IEND", []);
         return png.ToArray();
     }

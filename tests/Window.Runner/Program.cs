@@ -10,9 +10,11 @@ using Quillot.Window.Runner;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
 // --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
 // --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on.
+// --press-at FRAME:OBJECT presses that UI button with the real mouse; --assets DIR loads the pictures and sounds from DIR.
 int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
 (int Width, int Height) resizeTo = (0, 0);
-string? output = null, activityView = null;
+string? output = null, activityView = null, assets = null;
+(int Frame, string Button)? press = null;
 bool adsDemo = false, probeSaver = false, pairs = true, shell = false;
 var steps = new List<(int, string)>();
 var prefs = new List<string>();
@@ -55,6 +57,8 @@ for (int i = 0; i < args.Length; i++)
         case "--resize-to" when value.Split('x') is [var w, var h]: resizeTo = (Number(w), Number(h)); break;
         case "--tap-at": tapAt = Number(value); break;
         case "--escape-at": escapeAt = Number(value); break;
+        case "--press-at": press = ShellScript.ParseStep(value); break;
+        case "--assets": assets = Path.GetFullPath(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when ShellSettings.IsOption(option):
             links = links.With(option, value);
@@ -77,7 +81,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -113,6 +117,8 @@ try
             ActivityView.Add(engine, activityView);
         if (adsDemo)
             AdsDemo.Add(engine, frames);
+        if (press is var (pressAt, button))
+            ButtonPress.Add(engine, pressAt, button);
         if (resizeAt > 0 || tapAt > 0 || escapeAt > 0 || probeSaver)
             WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt, probeSaver);
     }, new DesktopOptions
@@ -125,6 +131,7 @@ try
         MaxFrames = frames,
         FixedFrameTime = 1f / 60f,
         WaitForPictures = true,
+        AssetRoot = assets,
         ScreenshotPath = output,
         AudioReady = open => audioOpen = open,
     });

@@ -9,9 +9,8 @@ namespace Quillot.Window.Runner;
 
 /// <summary>
 /// Resizes the window at a chosen frame and, at another, clicks the middle of a board cell whose
-/// two tiles are both track, through the X server's test extension, so the click travels the
-/// real mouse path. Where the cell is shown is worked out here from the window's size, apart
-/// from the backend's own arithmetic. What the cell held before and after is recorded. It can
+/// two tiles are both track with the real mouse (<see cref="RealMouse"/>). What the cell held
+/// before and after is recorded. It can
 /// also press and release Escape at once, between two frames, and records whether the puzzle
 /// paused, and whether the X server's screen saver was on.
 /// </summary>
@@ -66,7 +65,7 @@ public sealed partial class WindowScript : Component
         if (frames == tapAt)
             Press(puzzle);
         else if (frames == tapAt + HoldFrames && display != 0)
-            Button(false);
+            RealMouse.Button(display, false);
         else if (frames == tapAt + HoldFrames + SettleFrames && tap is not null && tapped is var (row, column))
         {
             tap = tap with { After = Cell(puzzle, row, column) };
@@ -91,16 +90,9 @@ public sealed partial class WindowScript : Component
         if (tapped is not var (row, column))
             return;
         var cell = puzzle.rect[row, column];
-        var viewport = Letterbox.Fit(GetRenderWidth(), GetRenderHeight())!.Value;
-        float scale = Math.Min(viewport.Width / (float)Screen.Width, viewport.Height / (float)Screen.Height);
-        var render = new Vector2(viewport.X + (cell.X + cell.Width / 2) * scale, viewport.Y + (cell.Y + cell.Height / 2) * scale);
-        var window = render * new Vector2(GetScreenWidth() / (float)GetRenderWidth(), GetScreenHeight() / (float)GetRenderHeight());
-        var corner = GetWindowPosition();
-        display = X11.XOpenDisplay(0);
+        display = RealMouse.Press(new Vector2(cell.X + cell.Width / 2, cell.Y + cell.Height / 2));
         if (display == 0)
             return;
-        XTestFakeMotionEvent(display, -1, (int)(corner.X + window.X), (int)(corner.Y + window.Y), 0);
-        Button(true);
         var before = Cell(puzzle, row, column);
         tap = new TapState(row, column, before, before,
             cell.X / Screen.Width, cell.Y / Screen.Height, cell.Width / Screen.Width, cell.Height / Screen.Height);
@@ -123,21 +115,9 @@ public sealed partial class WindowScript : Component
 
     private static bool IsTrack(int code) => code >= TwoTrains.turny && code <= TwoTrains.doubleTurnRedy;
 
-    private void Button(bool down)
-    {
-        XTestFakeButtonEvent(display, 1, down ? 1 : 0, 0);
-        X11.XFlush(display);
-    }
-
     [LibraryImport("libX11.so.6")]
     private static partial byte XKeysymToKeycode(nint display, ulong keysym);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
-
-    [LibraryImport("libXtst.so.6")]
-    private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
-
-    [LibraryImport("libXtst.so.6")]
-    private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
 }

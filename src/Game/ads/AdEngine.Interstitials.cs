@@ -6,6 +6,10 @@ public partial class AdEngine
 {
     public const float VideoCheckDelay = 5.0f;
 
+    // An interstitial video's walk raises only the video events; the interstitial-loading prompt
+    // that the same request put up waits for it and ends when its first video shows or the walk ends.
+    private bool interstitialVideoPending;
+
     /// <summary>
     /// Requests an interstitial (the result screens call it when they open). Every way that waits for
     /// no source's answer ends the interstitial-loading prompt at once, so it never stays up.
@@ -112,6 +116,7 @@ public partial class AdEngine
             rewardedAd = false;
             rewardAdId = videoadPriority[0];
             videoAdPriorityIndex = 0;
+            interstitialVideoPending = true;
             RaiseLoadingAd();
             CheckfulladRequestVideoad();
             return;
@@ -119,7 +124,25 @@ public partial class AdEngine
         requestFactoryInterstitial();
         rewardedAd = false;
         if (factoryRewardedLoaded)
+        {
+            RaiseInterAdLoaded();
             showFactoryRewarded();
+        }
+        else if (fullAdId != AdNetworkCode.NET_FACTORY_SDK)
+        {
+            // The interstitial just asked for reports only while the factory is the current source,
+            // so nothing would answer now: it stays loaded for a later request.
+            RaiseInterAdLoaded();
+        }
+    }
+
+    /// <summary>A video of the walk is about to show, or the walk is over: an interstitial video's prompt ends.</summary>
+    private void EndInterstitialVideoWait()
+    {
+        if (!interstitialVideoPending)
+            return;
+        interstitialVideoPending = false;
+        RaiseInterAdLoaded();
     }
 
     private void CheckfulladRequestVideoad()
@@ -135,11 +158,16 @@ public partial class AdEngine
             || rewardAdId == AdNetworkCode.NET_FACTORY_SDK && factoryRewardedLoaded)
         {
             RaiseAdLoaded();
+            EndInterstitialVideoWait();
             ShowVideo();
             return;
         }
         if (rewardAdId is not (AdNetworkCode.NET_PLACEMENT_SDK or AdNetworkCode.NET_ZONE_SDK or AdNetworkCode.NET_FACTORY_SDK))
+        {
+            // No source serves this code, so the walk stops here.
+            EndInterstitialVideoWait();
             return;
+        }
         if (videoAdPriorityIndex < videoadPriority.Count - 1)
         {
             videoAdPriorityIndex++;
@@ -148,5 +176,6 @@ public partial class AdEngine
             return;
         }
         RaiseAdLoaded();
+        EndInterstitialVideoWait();
     }
 }

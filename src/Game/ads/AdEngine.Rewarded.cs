@@ -69,6 +69,7 @@ public partial class AdEngine
         if (show)
         {
             RaiseAdLoaded();
+            EndInterstitialVideoWait();
             ShowVideo();
             return;
         }
@@ -82,6 +83,7 @@ public partial class AdEngine
             return;
         }
         RaiseAdLoaded();
+        EndInterstitialVideoWait();
         RaiseSorryPrompt();
     }
 

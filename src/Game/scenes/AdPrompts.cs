@@ -40,8 +40,9 @@ public static class AdPrompts
                 countdown.loading = prompt.FindChild("Bar")?.GetComponent<UiImage>();
                 countdown.PERCENTAGE = prompt.FindChild("Percent")?.GetComponent<UiLabel>();
             }
-        // While a prompt shows, the screen beneath gets no click and no back key.
-        Platform.Engine.Engine.Current.Input.HoldWhile(() => AnyShown(holderObject));
+        // While a prompt shows, the screen beneath gets no click; the back key still works the page
+        // beneath, whose per-frame step reads it.
+        Platform.Engine.Engine.Current.Input.HoldPointerWhile(() => AnyShown(holderObject));
     }
 
     // Asked every frame, so it walks the prompts without allocating.

@@ -46,7 +46,8 @@ public static class StartScene
                     Label("Title", PrivacyText.Title, new Rect(100, 56, 600, 44), 26),
                     // Below the card's title band.
                     Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 122, 13.5f, 12.5f)),
-                    Button("Accept", "Shell/Accept", new Rect(320, 386, 160, 40), nameof(norvane_engine.privacy_ok)))));
+                    Button("Accept", "Shell/Accept", new Rect(320, 386, 160, 40), nameof(norvane_engine.privacy_ok))
+                        .Captioned("Accept"))));
         shell.PrivacyPolicy_Prompt = scene.Roots.Single(r => r.Name == "UI Root").FindChild("PrivacyPolicy_Prompt");
     }
 

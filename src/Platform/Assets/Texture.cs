@@ -51,6 +51,9 @@ public sealed class Texture
     /// <summary>Whether the picture still waits for its preparation on another thread.</summary>
     public bool Preparing => pending is { Ready: false };
 
+    /// <summary>The file proved unusable: the backend made nothing of it. Known once the picture was first drawn.</summary>
+    public bool Unusable { get; private set; }
+
     private object? Resolve(bool wait)
     {
         // Made on first draw, the backend's own handle may itself still be on its way.
@@ -67,7 +70,10 @@ public sealed class Texture
             }
             handle = made;
             if (handle is null)
+            {
+                Unusable = true;
                 unusable?.Invoke(this);
+            }
         }
         return handle;
     }

@@ -19,7 +19,7 @@ public static class Gui
 
     public static void ScaleAroundPivot(Vector2 scale, Vector2 pivot) => C.ScaleAroundPivot(scale, pivot);
 
-    /// <summary>Draws a picture stretched into the rectangle; a missing picture draws nothing.</summary>
+    /// <summary>Draws a picture stretched into the rectangle; none draws nothing, a broken one a plain stand-in.</summary>
     public static void DrawTexture(Rect rect, Texture? texture) => C.DrawTexture(rect, texture);
 
     public static void DrawRect(Rect rect, Rgba fill) => C.DrawRect(rect, fill);

@@ -50,11 +50,14 @@ public sealed class GuiContext
         Matrix = new GuiMatrix(Matrix.Value * s, Matrix.Rotation, pivot);
     }
 
+    /// <summary>A picture whose file proves unusable draws a plain stand-in of its rectangle.</summary>
     public void DrawTexture(Rect rect, Texture? texture)
     {
         if (texture is null)
             return;
         engine.Backend.Draw(new DrawCommand(DrawKind.Texture, texture, rect, Matrix.Value, Matrix.Rotation, Matrix.Pivot, Color));
+        if (texture.Unusable)
+            StandIn.Draw(engine.Backend, rect, Matrix.Value, Matrix.Rotation, Matrix.Pivot, Color);
     }
 
     public void DrawRect(Rect rect, Rgba fill)

@@ -16,6 +16,11 @@ public sealed class UiButton : UiImage
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The words the button's picture shows, drawn on its stand-in when the picture cannot be shown.</summary>
+    public string? Caption { get; set; }
+
+    protected override string? StandInLabel => Caption;
+
     /// <summary>The names of the handlers bound with <see cref="Bind"/>, in binding order.</summary>
     public List<string> HandlerNames { get; } = [];
 

@@ -3,10 +3,19 @@ using Quillot.Platform.Backend;
 
 namespace Quillot.Platform.Ui;
 
-/// <summary>A picture (or a flat fill when it has none) stretched over its area.</summary>
+/// <summary>
+/// A picture (or a flat fill when it has none) stretched over its area. A picture that was asked
+/// for and cannot be shown draws a plain stand-in instead (<see cref="StandIn"/>).
+/// </summary>
 public class UiImage : UiElement
 {
     public Texture? Picture { get; set; }
+
+    /// <summary>The asset path of the picture asked for; when it yielded nothing, the stand-in takes its place.</summary>
+    public string? PicturePath { get; set; }
+
+    /// <summary>The words drawn on the stand-in; none for a plain picture.</summary>
+    protected virtual string? StandInLabel => null;
 
     /// <summary>Drawn when there is no picture; transparent draws nothing.</summary>
     public Rgba Fill { get; set; } = Rgba.Clear;
@@ -27,7 +36,14 @@ public class UiImage : UiElement
             return;
         r = r with { Width = r.Width * fillAmount };
         if (Picture is not null)
+        {
             backend.Draw(new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
+            // Drawing is what finds a broken file out, so the stand-in follows in the same frame.
+            if (Picture.Unusable)
+                StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel);
+        }
+        else if (PicturePath is not null)
+            StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel);
         else if (Fill.A > 0)
             backend.Draw(new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
     }

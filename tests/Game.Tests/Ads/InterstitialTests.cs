@@ -114,7 +114,8 @@ public sealed class InterstitialTests
         // Game time stands still until the SDK has reported, so the load lands well inside the 5 seconds.
         AwaitReport(w.Factory.Made[0]);
         w.RunUntil(() => w.Factory.Made[0].Shows == 1);
-        Assert.Equal(["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded"], w.Events);
+        // The interstitial-loading prompt ends as the first video shows, not at its countdown.
+        Assert.Equal(["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded", "OnInterAdLoaded"], w.Events);
         w.Factory.Made[0].CompleteVideo();
 
         // Five seconds after the first request the second code is asked for, and shown when it loads.
@@ -123,12 +124,36 @@ public sealed class InterstitialTests
         w.RunUntil(() => w.Factory.Made[1].Shows == 1);
         Assert.True(w.Factory.Made.All(a => a.IsRewarded));
         // Five seconds after that, nothing is loaded: the walk ends.
-        w.RunUntil(() => w.Events.Count == 5);
+        w.RunUntil(() => w.Events.Count == 6);
         w.Settle();
 
-        Assert.Equal(["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded", "OnAdLoaded", "OnAdLoaded"], w.Events);
+        Assert.Equal(["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded", "OnInterAdLoaded", "OnAdLoaded", "OnAdLoaded"], w.Events);
         Assert.Equal(2, w.Factory.Made.Count);
         Assert.False(AdEngine.rewardDue);
+    }
+
+    // interstitial reply, rewarded reply, factory outcome, the events up to the end of the interstitial-loading prompt.
+    public static TheoryData<string, string, AdOutcome, string[]> InterstitialVideoEnds => new()
+    {
+        // Every video of the list fails: the walk's end ends the prompt too (the sorry prompt follows).
+        { "1~2", "1#1", AdOutcome.Fail, ["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded", "OnInterAdLoaded", "OnSorryPrompt"] },
+        // The activity is the current interstitial source: the factory interstitial asked for would never report.
+        { "5#1~2", "1", AdOutcome.Fill, ["OnInterLoadingAd", "OnInterAdLoaded"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(InterstitialVideoEnds))]
+    public async Task The_interstitial_video_ends_the_interstitial_loading_prompt_once(string inter, string reward, AdOutcome outcome, string[] events)
+    {
+        await using var w = await AdWorld.Start(inter: inter, reward: reward);
+        w.Factory.DefaultOutcome = outcome;
+
+        w.Ads.fullAd();
+        w.RunUntil(() => w.Events.Count >= events.Length);
+        w.Settle();
+
+        Assert.Equal(events, w.Events.Take(events.Length));
+        Assert.Single(w.Events, e => e == "OnInterAdLoaded");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quillot.Game.Tests.Shell;
+using Quillot.Platform.AdSdk.Desktop;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
 
@@ -30,6 +31,43 @@ public sealed class PromptAndOfferTests
         Assert.False(s.Visible("AdLoading/SorryPrompt"));
         s.Click("Button - Play");
         Assert.True(s.Visible("Panel - PlaySelection"));
+    }
+
+    [Fact]
+    public void While_a_prompt_is_up_the_back_key_still_walks_the_pages_beneath_and_clicks_stay_with_the_prompt()
+    {
+        using var s = Menu();
+        s.Click("OfferButton");
+        Assert.True(s.Visible("AdLoading/SorryPrompt"));
+        // A click where Play is drawn lands on the prompt.
+        s.Click("Button - Play");
+        Assert.False(s.Visible("Panel - PlaySelection"));
+
+        s.Back();
+        s.Host.RunFrames();
+        Assert.True(s.Visible("Panel - Exit"));
+        Assert.True(norvane_engine.is_show_prompt);
+        s.Back();
+        s.Host.RunFrames();
+        Assert.True(s.Visible("Panel - Main"));
+        Assert.False(norvane_engine.is_show_prompt);
+        Assert.True(s.Visible("AdLoading/SorryPrompt"));
+    }
+
+    [Fact]
+    public void The_interstitial_loading_prompt_over_the_result_screen_ends_when_the_interstitial_video_shows()
+    {
+        using var s = new ShellSession(seed: ShellSession.Accepted, interList: "1~2", rewardList: "1#1");
+        s.ToMenu();
+        s.PlayJungleLevel(1);
+        ShellFlowTests.PlayScript(s, "4,5@0.1");
+        Assert.True(s.RunUntilScene(GameScenes.LevelResult, 5));
+        Assert.True(s.Visible("AdLoading/InterLoadingPrompt"));
+
+        // The desktop factory's video loads in well under a second of real time.
+        Assert.True(s.RunUntilReply(() => GameObject.Find(PlaceholderAdScreen.ObjectName) is not null));
+        Assert.False(s.Visible("AdLoading/InterLoadingPrompt"));
+        Assert.False(s.Visible("AdLoading/LoadingPrompt"));
     }
 
     [Fact]

@@ -16,9 +16,10 @@ namespace Quillot.Game.Tests.Shell;
 /// are drawn, press back, run frames. With an <paramref name="activity"/> the game talks to that
 /// recording activity instead of the desktop one; with <paramref name="bannerList"/> a local fake
 /// ad-configuration server answers the banner list, so the ad engine's banner requests reach the
-/// activity (without a list they stop in the ad engine). <paramref name="seed"/> writes settings
+/// activity (without a list they stop in the ad engine); <paramref name="interList"/> and
+/// <paramref name="rewardList"/> do the same for the interstitial and rewarded replies. <paramref name="seed"/> writes settings
 /// before the boot, as an earlier run would have left them; <paramref name="client"/> replaces the
-/// run's HTTP client (one with a shorter time-out, say).
+/// run's HTTP client (one with a shorter time-out, say); <paramref name="assetRoot"/> another asset folder.
 /// </summary>
 public sealed class ShellSession : IDisposable
 {
@@ -27,16 +28,21 @@ public sealed class ShellSession : IDisposable
     private readonly HttpService? http;
 
     public ShellSession(ISettingsStore? store = null, int width = 800, int height = 480, RecordingActivity? activity = null,
-        string? bannerList = null, Action<ISettingsStore>? seed = null, IHttp? client = null)
+        string? bannerList = null, Action<ISettingsStore>? seed = null, IHttp? client = null, string? interList = null,
+        string? rewardList = null, string? assetRoot = null)
     {
         GameStatics.ResetAll();
         ownsStore = store is null;
         Store = store ?? SqliteSettingsStore.InMemory();
         seed?.Invoke(Store);
         Activity = activity;
-        if (bannerList is not null)
+        var replies = new[] { (AdConfigServer.BannerPath, bannerList), (AdConfigServer.InterstitialPath, interList),
+            (AdConfigServer.RewardedPath, rewardList) }.Where(r => r.Item2 is not null).ToArray();
+        if (replies.Length > 0)
         {
-            adServer = AdConfigServer.StartAsync().GetAwaiter().GetResult().Reply(AdConfigServer.BannerPath, bannerList);
+            adServer = AdConfigServer.StartAsync().GetAwaiter().GetResult();
+            foreach (var (path, text) in replies)
+                adServer.Reply(path, text!);
             http = new HttpService(TimeSpan.FromSeconds(10)) { ReachableOverride = true };
             AdSettings.Current = new AdSettings { ServerBase = adServer.BaseAddress };
         }
@@ -45,9 +51,13 @@ public sealed class ShellSession : IDisposable
             ActivityClass.Register(ActivityBridge.ActivityClassName, activity);
             GameBoot.Open(e);
         };
-        Host = new HeadlessHost(boot, width, height, Store, http: client ?? http);
+        Host = new HeadlessHost(boot, width, height, Store, assetRoot: assetRoot, http: client ?? http);
         if (bannerList is not null)
             AwaitBannerList();
+        if (interList is not null)
+            Assert.True(RunUntilReply(() => AdEngine._instance?.fulladPriority.Count > 0), "the interstitial list never arrived");
+        if (rewardList is not null)
+            Assert.True(RunUntilReply(() => AdEngine._instance?.videoadPriority.Count > 0), "the rewarded list never arrived");
     }
 
     /// <summary>A seed: the privacy policy was accepted in an earlier run.</summary>

@@ -1,5 +1,8 @@
 using Quillot.Game.Tests.Activity;
+using Quillot.Platform;
+using Quillot.Platform.Backend;
 using Quillot.Platform.Store;
+using Quillot.Platform.Ui;
 
 namespace Quillot.Game.Tests.Shell;
 
@@ -76,4 +79,23 @@ public sealed class StartUpTests
 
     private static IEnumerable<string> Range(string prefix, int first, int last) =>
         Enumerable.Range(first, last - first + 1).Select(i => prefix + i);
+
+    [Fact]
+    public void A_corrupt_Accept_picture_shows_a_stand_in_named_Accept_that_still_lets_a_new_player_in()
+    {
+        using var assets = new CorruptAssets(AssetLoader.DefaultRoot, Path.Combine("Shell", "Accept.png"));
+        using var s = new ShellSession(assetRoot: assets.Root);
+        s.Host.RunSeconds(1.1f);
+        Assert.True(s.Visible("PrivacyPolicy_Prompt"));
+        s.Host.RunFrames(2);
+
+        var area = s.Find("Accept")!.GetComponent<UiButton>()!.ScreenArea(800, 480);
+        Assert.Contains(s.Host.Draws, d => d.Kind == DrawKind.FilledRect && d.Color == StandIn.Fill && d.Rect == area);
+        Assert.Contains(s.Host.Draws, d => d.Kind == DrawKind.Text && d.Text == "Accept" && d.Rect == area);
+        Assert.Single(s.Host.LogLines, l => l.Contains("\"Shell/Accept\""));
+
+        s.Click("Accept");
+        Assert.True(s.RunUntilScene(GameScenes.Menu));
+        Assert.Equal(1, s.Store.GetInt("PrivacyPolicyAccepted"));
+    }
 }

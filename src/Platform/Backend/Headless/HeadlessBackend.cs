@@ -80,11 +80,21 @@ public sealed class HeadlessBackend(int width = 800, int height = 480) : IBacken
 
     public void Draw(in DrawCommand command)
     {
+        // As the window does, a picture is made when first drawn, which is when a broken file shows.
+        _ = command.Texture?.Handle;
         draws.Add(command);
         TotalDraws++;
     }
 
-    public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight) => path;
+    /// <summary>The picture's path, once its pixels have proved readable when first drawn; nothing for a broken file.</summary>
+    public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight) => new Checked(path, png);
+
+    private sealed class Checked(string path, byte[] png) : IPendingTexture
+    {
+        public bool Ready => true;
+
+        public object? Finish() => PngPixels.Readable(png) ? path : null;
+    }
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 

@@ -109,6 +109,9 @@ public sealed class UiNode
             animation.AddClip(clip);
     });
 
+    /// <summary>The words of the button's picture, shown on its stand-in should the picture be broken.</summary>
+    public UiNode Captioned(string caption) => With(o => o.GetComponent<UiButton>()!.Caption = caption);
+
     /// <summary>A trigger area for contact events.</summary>
     public UiNode Touches(Backend.Rect area) => With(o => o.AddComponent<OverlapBox>().Area = area);
 

@@ -30,6 +30,7 @@ public static class UiTree
             var image = o.AddComponent<UiImage>();
             image.Area = area;
             image.Picture = Assets.LoadTexture(path, onFirstDraw: true);
+            image.PicturePath = path;
         });
 
     public static UiNode Fill(string name, Rgba colour, Rect area, params UiNode[] children) =>
@@ -67,6 +68,7 @@ public static class UiTree
             var button = o.AddComponent<UiButton>();
             button.Area = area;
             button.Picture = Assets.LoadTexture(picture, onFirstDraw: true);
+            button.PicturePath = picture;
             button.Bind(Handlers(handlers, o), handler);
         });
 
