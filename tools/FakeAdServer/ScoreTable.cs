@@ -20,11 +20,14 @@ public sealed class ScoreTable : IDisposable
             reached INTEGER NOT NULL,
             PRIMARY KEY (game_id, uid));
         CREATE INDEX IF NOT EXISTS scores_rank ON scores (game_id, score DESC, reached);
+        CREATE INDEX IF NOT EXISTS scores_reached ON scores (reached);
         """;
 
     // One record per device: a score at least as high as the kept one replaces the whole record
     // (name, icon, stars, date too) and moves it behind the records that reached that score earlier;
-    // a lower one leaves the record alone. "reached" orders records of equal score.
+    // a lower one leaves the record alone. "reached" orders records of equal score; its own index
+    // keeps the next number a lookup instead of a scan of the whole table, which a table of every
+    // device's record would pay on every submission.
     private const string Upsert = """
         INSERT INTO scores (game_id, uid, name, score, icon, star, date, reached)
         VALUES ($game, $uid, $name, $score, $icon, $star, $date, (SELECT IFNULL(MAX(reached), 0) + 1 FROM scores))
