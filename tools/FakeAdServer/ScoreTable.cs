@@ -75,9 +75,21 @@ public sealed class ScoreTable : IDisposable
     }
 
     /// <summary>Stores a submission; false when the device already holds a higher score, which is kept.</summary>
-    public bool Save(ScoreEntry entry)
+    public bool Save(ScoreEntry entry) => Save(entry, null);
+
+    /// <summary>Stores many submissions in one transaction (filling a large table); how many changed a record.</summary>
+    public int SaveAll(IEnumerable<ScoreEntry> entries)
+    {
+        using var transaction = connection.BeginTransaction();
+        int changed = entries.Count(e => Save(e, transaction));
+        transaction.Commit();
+        return changed;
+    }
+
+    private bool Save(ScoreEntry entry, SqliteTransaction? transaction)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = Upsert;
         command.Parameters.AddWithValue("$game", entry.GameId);
         command.Parameters.AddWithValue("$uid", entry.Uid);
