@@ -59,11 +59,12 @@ public sealed class ScoreScreenshotTests
             await using var server = await AdConfigServer.StartAsync(0, scores);
 
             var board = Run("leaderboard-100000", server.BaseAddress + "/", ["--device-id", device],
-                "90:load:ScoreBoard", "330:print:Number_0", "330:print:Number_5", "330:print:Name_5", "330:print:Number_9");
+                "90:load:ScoreBoard", "91:pace:330", "330:print:Number_0", "330:print:Number_5", "330:print:Name_5", "330:print:Number_9");
             Assert.Contains("Number_0=49996", board.Output);
             Assert.Contains("Number_5=50001", board.Output);
             Assert.Contains("Name_5=Player 50001", board.Output);
             Assert.Contains("Number_9=50005", board.Output);
+            Console.WriteLine(board.Output.Split('\n').First(l => l.StartsWith("pace ", StringComparison.Ordinal)));
         }
         finally
         {
