@@ -105,6 +105,7 @@ public partial class ScoreUI
         }
         if (view.ScanPosition >= 0)
             MyPositionIndex = view.ScanPosition;
+        // The list's own working list of the period, made once; the passes only read it.
         temp_DataLine = view.Kept;
         if (view.Own >= 0)
             MyPositionIndex = view.Own;
