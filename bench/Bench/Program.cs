@@ -13,7 +13,7 @@ public static class Program
         else if (args.Length > 0 && args[0] == "--menu")
             MenuFigures.Run();
         else if (args.Length > 0 && args[0] == "--board")
-            BoardFigures.Run();
+            await BoardFigures.Run();
         else if (args.Length > 0 && args[0] == "--store")
             StoreFigures.Run();
         else if (args.Length > 0 && args[0] == "--tour")

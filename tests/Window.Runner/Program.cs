@@ -9,11 +9,12 @@ using Quillot.Window.Runner;
 // The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
 // --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
-// --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on.
+// --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on;
+// --device-id gives the run's installation that id (32 hex digits), so a score list can hold its record.
 // --press-at FRAME:OBJECT presses that UI button with the real mouse; --assets DIR loads the pictures and sounds from DIR.
 int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
 (int Width, int Height) resizeTo = (0, 0);
-string? output = null, activityView = null, assets = null;
+string? output = null, activityView = null, assets = null, deviceId = null;
 (int Frame, string Button)? press = null;
 bool adsDemo = false, probeSaver = false, pairs = true, shell = false;
 var steps = new List<(int, string)>();
@@ -59,6 +60,7 @@ for (int i = 0; i < args.Length; i++)
         case "--escape-at": escapeAt = Number(value); break;
         case "--press-at": press = ShellScript.ParseStep(value); break;
         case "--assets": assets = Path.GetFullPath(value); break;
+        case "--device-id": deviceId = value; break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when ShellSettings.IsOption(option):
             links = links.With(option, value);
@@ -81,7 +83,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--device-id HEX32] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -103,6 +105,9 @@ try
     bool audioOpen = false;
     var settingsPath = Path.Combine(scratch.FullName, "settings.db");
     ShellScript.Seed(settingsPath, prefs);
+    // The installation id lives beside the settings file.
+    if (deviceId is not null)
+        File.WriteAllText(Path.Combine(scratch.FullName, "device-id"), deviceId);
     int result = RaylibRunner.Run(engine =>
     {
         // The whole app from its start-up screen, or the chosen level on its own.

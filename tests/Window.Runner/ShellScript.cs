@@ -17,6 +17,8 @@ namespace Quillot.Window.Runner;
 /// "pref:KEY=VALUE" stores a setting then (after the start-up's own wipe of the brackets); "set:NAME=N"
 /// sets one of the menu's return codes (UserWinBack, GameState) as a finished fight leaves them.
 /// "prompt:loading|sorry|reward" opens an ad prompt as the ad engine's events would.
+/// "pace:END" times every frame from this one to frame END (start to start, as the window shows them)
+/// and writes their median, the longest and every one over 20 ms to the output.
 /// "--pref KEY=VALUE" seeds the settings file first (VALUE an integer or integers separated by commas).
 /// </summary>
 public sealed class ShellScript : Component
@@ -57,12 +59,36 @@ public sealed class ShellScript : Component
             store.SetIntArray(key, numbers);
     }
 
+    private readonly List<long> paced = [];
+    private int paceFrom, paceUntil;
+
     protected override void Update()
     {
         frame++;
+        if (paceUntil > 0)
+            Pace();
         foreach (var (at, action) in steps)
-            if (at == frame)
+            if (at == frame && action.StartsWith("pace:", StringComparison.Ordinal))
+                (paceFrom, paceUntil) = (frame, int.Parse(action[5..], CultureInfo.InvariantCulture));
+            else if (at == frame)
                 Run(action);
+        if (paceUntil > 0 && paced.Count == 0)
+            paced.Add(System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    private void Pace()
+    {
+        paced.Add(System.Diagnostics.Stopwatch.GetTimestamp());
+        if (frame < paceUntil)
+            return;
+        var frames = paced.Zip(paced.Skip(1), (a, b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency).ToList();
+        int longest = frames.IndexOf(frames.Max());
+        var slow = frames.Select((f, i) => (f, i)).Where(p => p.f > 20).Select(p => FormattableString.Invariant($"{paceFrom + p.i + 1}={p.f:F0}"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"pace {paceFrom}-{paceUntil}: {frames.Count} frames, median {frames.Order().ElementAt(frames.Count / 2):F1} ms, longest {frames[longest]:F1} ms (frame {paceFrom + longest + 1})")
+            + "; over 20 ms: " + string.Join(" ", slow));
+        paced.Clear();
+        paceUntil = 0;
     }
 
     private static void Run(string action)

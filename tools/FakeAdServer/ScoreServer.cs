@@ -89,6 +89,17 @@ public sealed class ScoreServer : IDisposable
         }
     }
 
+    /// <summary>Stores many submissions at once, as <see cref="Save"/> would one by one; how many changed a record.</summary>
+    public int SaveAll(IEnumerable<ScoreEntry> entries)
+    {
+        lock (gate)
+        {
+            int changed = table.SaveAll(entries);
+            lists.Clear();
+            return changed;
+        }
+    }
+
     /// <summary>The list of one game id as the game reads it, "NA" when it holds no record.</summary>
     public string List(string gameId)
     {

@@ -20,11 +20,14 @@ public sealed class ScoreTable : IDisposable
             reached INTEGER NOT NULL,
             PRIMARY KEY (game_id, uid));
         CREATE INDEX IF NOT EXISTS scores_rank ON scores (game_id, score DESC, reached);
+        CREATE INDEX IF NOT EXISTS scores_reached ON scores (reached);
         """;
 
     // One record per device: a score at least as high as the kept one replaces the whole record
     // (name, icon, stars, date too) and moves it behind the records that reached that score earlier;
-    // a lower one leaves the record alone. "reached" orders records of equal score.
+    // a lower one leaves the record alone. "reached" orders records of equal score; its own index
+    // keeps the next number a lookup instead of a scan of the whole table, which a table of every
+    // device's record would pay on every submission.
     private const string Upsert = """
         INSERT INTO scores (game_id, uid, name, score, icon, star, date, reached)
         VALUES ($game, $uid, $name, $score, $icon, $star, $date, (SELECT IFNULL(MAX(reached), 0) + 1 FROM scores))
@@ -72,9 +75,21 @@ public sealed class ScoreTable : IDisposable
     }
 
     /// <summary>Stores a submission; false when the device already holds a higher score, which is kept.</summary>
-    public bool Save(ScoreEntry entry)
+    public bool Save(ScoreEntry entry) => Save(entry, null);
+
+    /// <summary>Stores many submissions in one transaction (filling a large table); how many changed a record.</summary>
+    public int SaveAll(IEnumerable<ScoreEntry> entries)
+    {
+        using var transaction = connection.BeginTransaction();
+        int changed = entries.Count(e => Save(e, transaction));
+        transaction.Commit();
+        return changed;
+    }
+
+    private bool Save(ScoreEntry entry, SqliteTransaction? transaction)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = Upsert;
         command.Parameters.AddWithValue("$game", entry.GameId);
         command.Parameters.AddWithValue("$uid", entry.Uid);

@@ -6,8 +6,14 @@ namespace Quillot.Game;
 /// <summary>The score server's two endpoints under the configured base address.</summary>
 public static class ScoreExchange
 {
-    /// <summary>Score lists of a few hundred records are a few tens of KB; more is no list of ours.</summary>
-    public const int ReplyLimit = 256 * 1024;
+    /// <summary>
+    /// The score list holds every device's record, about 100 bytes each: 100,000 records are some
+    /// 10 MB. The cap leaves room for three times that, and still stops an endless or hostile reply.
+    /// </summary>
+    public const int ListReplyLimit = 32 * 1024 * 1024;
+
+    /// <summary>The submission's reply is read and dropped; it is a word, never a list.</summary>
+    public const int SubmitReplyLimit = 256 * 1024;
 
     /// <summary>An endpoint's address; empty when no server is set, which fails the exchange at once, without traffic.</summary>
     public static string Path(string endpoint) =>

@@ -21,6 +21,36 @@ public static class ScoreRecords
     /// <summary>A record's fields, left to right; two separators in a row give an empty field.</summary>
     public static string[] Fields(string record) => record.Split("##");
 
+    /// <summary>Whether the record has the fields a row needs: at least seven separators.</summary>
+    public static bool HasFields(string record) => SeparatorBefore(record, FieldCount - 1) >= 0;
+
+    /// <summary>
+    /// Field 7, the date, found without cutting the record into strings (a long list has hundreds
+    /// of thousands of fields); empty for a record without one.
+    /// </summary>
+    public static ReadOnlySpan<char> DateField(string record)
+    {
+        int at = SeparatorBefore(record, FieldCount - 1);
+        if (at < 0)
+            return [];
+        int start = at + 2, end = record.IndexOf("##", start, StringComparison.Ordinal);
+        return record.AsSpan(start, (end < 0 ? record.Length : end) - start);
+    }
+
+    // Where the separator that opens field <paramref name="field"/> stands, scanning left to right as
+    // the split does; -1 when the record has fewer fields.
+    private static int SeparatorBefore(string record, int field)
+    {
+        int at = -2;
+        for (int n = 0; n < field; n++)
+        {
+            at = record.IndexOf("##", at + 2, StringComparison.Ordinal);
+            if (at < 0)
+                return -1;
+        }
+        return at;
+    }
+
     /// <summary>Whether the record carries the device's id as a whole field between two others.</summary>
     public static bool IsOwn(string record, string deviceId) => deviceId.Length > 0 && record.Contains("##" + deviceId + "##", StringComparison.Ordinal);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillot.Platform.Device;
 using Quillot.Platform.Engine;
 
@@ -75,17 +74,18 @@ public partial class ScoreUI
     /// <summary>The first ten records of the period, in the server's order.</summary>
     private void TopTen(Period period)
     {
+        var list = List();
+        var view = list.TopTen[(int)period];
         int filled = 0;
-        foreach (var (_, fields) in Records())
+        foreach (int record in view.Rows)
         {
-            if (filled == Strip.Length || filled == MaxRows)
+            if (filled == Strip.Length)
                 break;
-            if (!InTopTenWindow(period, fields))
-                continue;
-            FillRow(filled, fields, filled + 1);
+            FillRow(filled, ScoreRecords.Fields(DataLine[record]), filled + 1);
             filled++;
             NoticeBoardText?.SetActive(false);
         }
+        changeDate = list.DateOf(view.LastRead);
         HideRowsFrom(filled);
     }
 
@@ -95,41 +95,34 @@ public partial class ScoreUI
     /// </summary>
     private void WorldRanking(Period period)
     {
-        bool flag = false;
-        int lastOwnDays = 0;
+        var list = List();
+        var view = list.World[(int)period];
         if (period == Period.Week)
-            StartPoint = Endpoint = 0;
-        var records = Records();
-        temp_DataLine = records.Select(r => r.Text).ToList();
-        for (int i = 0; i < records.Count; i++)
         {
-            if (!ScoreRecords.IsOwn(records[i].Text, DeviceUniqueID))
-                continue;
-            MyPositionIndex = i;
-            lastOwnDays = DayCount(records[i].Fields);
-            if (period == Period.Week)
+            StartPoint = Endpoint = 0;
+            if (view.ScanPosition >= 0)
                 CalculateStartPoint(currentDate);
-            flag |= InWorldWindow(period, lastOwnDays);
         }
-        var kept = records.Where(r => InWorldWindow(period, DayCount(r.Fields))
-            && (period == Period.Today ? lastOwnDays == 0 : flag)).ToList();
-        temp_DataLine = kept.Select(r => r.Text).ToList();
-        int p = temp_DataLine.FindLastIndex(r => ScoreRecords.IsOwn(r, DeviceUniqueID));
-        if (p >= 0)
-            MyPositionIndex = p;
-        int first = p >= 10 ? p - 5 : 0;
-        SetPeriodState(period, flag, first);
-        if (!flag)
+        if (view.ScanPosition >= 0)
+            MyPositionIndex = view.ScanPosition;
+        // The list's own working list of the period, made once; the passes only read it.
+        temp_DataLine = view.Kept;
+        if (view.Own >= 0)
+            MyPositionIndex = view.Own;
+        if (DataLine.Length > 0)
+            changeDate = list.DateOf(DataLine.Length - 1);
+        SetPeriodState(period, view.Flag, view.First);
+        if (!view.Flag)
         {
             NoticeBoardText?.SetActive(true);
             HideRowsFrom(0);
             return;
         }
         int filled = 0;
-        for (int index = first; index < kept.Count && filled < Math.Min(Strip.Length, MaxRows); index++, filled++)
+        for (int index = view.First; index < view.KeptRecords.Length && filled < Math.Min(Strip.Length, MaxRows); index++, filled++)
         {
-            FillRow(filled, kept[index].Fields, index + 1);
-            if (index == p)
+            FillRow(filled, ScoreRecords.Fields(DataLine[view.KeptRecords[index]]), index + 1);
+            if (index == view.Own)
                 SetRowSprite(Strip[filled], "strip_selected");
         }
         HideRowsFrom(filled);
@@ -160,54 +153,18 @@ public partial class ScoreUI
         Endpoint = (int)DOW.DayOfWeek;
     }
 
-    private bool InTopTenWindow(Period period, string[] fields)
-    {
-        int k = DayCount(fields);
-        return period switch
-        {
-            Period.Today => k == 0,
-            Period.Week => k is >= 0 and <= 7,
-            _ => InMonth(k),
-        };
-    }
-
-    private bool InWorldWindow(Period period, int k) => period switch
-    {
-        Period.Today => k == 0,
-        Period.Week => k >= 0 && k <= (int)currentDate.DayOfWeek,
-        _ => InMonth(k),
-    };
-
-    private bool InMonth(int k) => k >= 0 && k < TotalDaysInMonth && changeDate.Month == currentDate.Month;
-
-    /// <summary>Whole 24-hour days from the record's date to now, toward zero; a date that does not read is long ago.</summary>
-    private int DayCount(string[] fields)
-    {
-        changeDate = ReadDate(fields[7]);
-        return (int)Math.Truncate((currentDate - changeDate).TotalDays);
-    }
-
-    /// <summary>The device culture's form first, then the invariant one, else the earliest date there is.</summary>
-    public static DateTime ReadDate(string text) =>
-        LocalTime.TryParse(text, out var date) ? date
-        : DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date) ? date
-        : DateTime.MinValue;
-
-    private string[]? splitFrom;
-    private List<(string Text, string[] Fields)> split = [];
+    private LeaderboardList? list;
 
     /// <summary>
-    /// The records of the reply that have the fields a row needs, with their fields, cut once per
-    /// list received (a change of view or period only filters them again); shorter ones are passed over.
+    /// The received list with its views worked out: the one the fetch made on its worker, or, for
+    /// records handed over some other way, made here once per list (a change of view or period only
+    /// reads it).
     /// </summary>
-    private List<(string Text, string[] Fields)> Records()
+    private LeaderboardList List()
     {
-        if (!ReferenceEquals(splitFrom, DataLine))
-        {
-            split = DataLine.Select(r => (r, ScoreRecords.Fields(r))).Where(r => r.Item2.Length >= ScoreRecords.FieldCount).ToList();
-            splitFrom = DataLine;
-        }
-        return split;
+        if (list is null || !list.IsFor(DataLine, DeviceUniqueID, currentDate, TotalDaysInMonth))
+            list = new LeaderboardList(DataLine, DeviceUniqueID, currentDate, TotalDaysInMonth, LocalTime.Culture);
+        return list;
     }
 
     private void HideRowsFrom(int first)

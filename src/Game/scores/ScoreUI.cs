@@ -84,7 +84,7 @@ public partial class ScoreUI : Component
 
     public IEnumerator getscore()
     {
-        W_get_score = Network.PostForm(ScoreExchange.Path("getscore.aspx"), score_Getdata!, ScoreExchange.ReplyLimit);
+        W_get_score = Network.PostForm(ScoreExchange.Path("getscore.aspx"), score_Getdata!, ScoreExchange.ListReplyLimit);
         // A reply is handled a frame later at the earliest, after the screen's start step.
         do
             yield return null;
@@ -97,7 +97,22 @@ public partial class ScoreUI : Component
             FetchFailed();
             yield break;
         }
-        DataLine = ScoreRecords.Decode(W_get_score.Text!);
+        // Cutting and dating a long list takes many frames' worth of work: a worker does it, the
+        // frames go on, and only the finished list is handed to the rows here, on the main thread.
+        string reply = W_get_score.Text!, device = DeviceUniqueID;
+        var (now, days, culture) = (currentDate, TotalDaysInMonth, LocalTime.Culture);
+        var decoding = Task.Run(() => LeaderboardList.FromReply(reply, device, now, days, culture));
+        while (!decoding.IsCompleted)
+            yield return null;
+        if (decoding.Exception is { } failed)
+        {
+            var e = failed.GetBaseException();
+            Log.Warn($"Scores: the score list could not be read: {e.GetType().Name}: {e.Message}");
+            FetchFailed();
+            yield break;
+        }
+        list = decoding.Result;
+        DataLine = list.Records;
         try
         {
             InitRowObjects(DataLine.Length);

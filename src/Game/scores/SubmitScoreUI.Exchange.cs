@@ -15,7 +15,7 @@ public partial class SubmitScoreUI
     public IReadOnlyList<KeyValuePair<string, string>>? score_Postdata;
     public HttpRequest? W_submit_score;
 
-    /// <summary>Builds the form (fields in the server's order, the local time last) and starts the exchange.</summary>
+    /// <summary>Builds the form (fields in the server's order, the local time last, in the one form every client reads alike) and starts the exchange.</summary>
     public void score()
     {
         score_Postdata =
@@ -26,14 +26,14 @@ public partial class SubmitScoreUI
             new("iconid", IconId),
             new("star", StarId),
             new("uid", DeviceUniqueID),
-            new("date", LocalTime.Format(LocalTime.Now)),
+            new("date", ScoreDate.Write(LocalTime.Now)),
         ];
         StartCoroutine("submitscore");
     }
 
     public IEnumerator submitscore()
     {
-        W_submit_score = Network.PostForm(ScoreExchange.Path("savescore.aspx"), score_Postdata!, ScoreExchange.ReplyLimit);
+        W_submit_score = Network.PostForm(ScoreExchange.Path("savescore.aspx"), score_Postdata!, ScoreExchange.SubmitReplyLimit);
         while (!W_submit_score.IsDone)
             yield return null;
         ScoreExchange.LogFailure("score submission", W_submit_score);

@@ -47,7 +47,7 @@ public partial class SubmitScoreUI : Component
         if (!Prefs.HasKey("IconId"))
             Prefs.SetInt("IconId", int.Parse(IconId, CultureInfo.InvariantCulture));
         else
-            IconId = Prefs.GetInt("IconId").ToString(CultureInfo.InvariantCulture);
+            IconId = Shown(Prefs.GetInt("IconId"));
         DeviceUniqueID = GameDevice.UniqueId;
 
         NameSprite = GameObject.Find("NameSprite");
@@ -157,6 +157,9 @@ public partial class SubmitScoreUI : Component
         var info = new StringInfo(kept.ToString());
         return info.LengthInTextElements <= MaxNameLength ? info.String : info.SubstringByTextElements(0, MaxNameLength);
     }
+
+    /// <summary>A stored icon outside 1 to 10 shows icon 10, and is sent as the icon shown.</summary>
+    private static string Shown(int stored) => (stored is >= 1 and <= 10 ? stored : 10).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The icon sprite; a stored icon outside 1 to 10 shows icon 10.</summary>
     private void ShowIcon()

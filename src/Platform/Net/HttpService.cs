@@ -5,9 +5,10 @@ namespace Quillot.Platform.Net;
 
 /// <summary>
 /// The one HttpClient of the run, with a time-out over the whole exchange, reply body included.
-/// Outside input only ever travels as encoded form values; addresses come from settings. Replies
-/// are read on the thread pool, each with a size cap enforced while reading, and handed over as a
-/// finished task, which the main thread polls.
+/// Outside input only ever travels as encoded form values; addresses come from settings. Exchanges
+/// start and are read on the thread pool (the first one loads and sets up the HTTP stack, which would
+/// cost a frame on the main thread), each reply with a size cap enforced while reading, and are handed
+/// over as a finished task, which the main thread polls.
 /// </summary>
 public sealed class HttpService : IHttp, IDisposable
 {
@@ -49,11 +50,11 @@ public sealed class HttpService : IHttp, IDisposable
     // a type of the HTTP stack, and so never loads it.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private HttpRequest SendGet(string url, int replyLimit) =>
-        new(Exchange(() => new HttpRequestMessage(HttpMethod.Get, url), replyLimit));
+        new(Task.Run(() => Exchange(() => new HttpRequestMessage(HttpMethod.Get, url), replyLimit)));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private HttpRequest SendPost(string url, IReadOnlyList<KeyValuePair<string, string>> fields, int replyLimit) =>
-        new(Exchange(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }, replyLimit));
+        new(Task.Run(() => Exchange(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }, replyLimit)));
 
     private async Task<(string? Text, string? Error)> Exchange(Func<HttpRequestMessage> make, int replyLimit)
     {

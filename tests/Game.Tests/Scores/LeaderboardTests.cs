@@ -228,6 +228,37 @@ public sealed class LeaderboardTests
         }
     }
 
+    /// <summary>
+    /// Every device's record, as our server keeps them: 100,000 records, some 7 MB of reply. The
+    /// player is ranked 50,001st; the list is read within the frames and every view works on it.
+    /// </summary>
+    [Fact]
+    public async Task A_list_of_100000_records_from_our_server_shows_the_players_neighbourhood_and_the_top_ten()
+    {
+        await using var server = await ScoreServerWorld.Start();
+        using var s = new ScoreSession(now: Wednesday);
+        ShellSettings.Current = ShellSettings.Current with { ScoreServer = server.BaseAddress };
+        const int records = 100_000, own = 50_000;
+        server.Scores.SaveAll(Enumerable.Range(0, records).Select(i => new FakeAdServer.ScoreEntry("1015",
+            i == own ? GameDevice.UniqueId : "device-" + i, "P" + (i + 1), 10_000_000 - i, i % 10 + 1, i % 5 + 1,
+            ScoreDate.Write(Wednesday.AddMinutes(-(i % 600))))));
+
+        s.Load(ScoreBoardScene.Name);
+        Assert.True(s.Shell.RunUntilReply(() => s.Board.AllClickEvent || s.Board.ResponseFail, 60));
+        Assert.False(s.Board.ResponseFail);
+        Assert.Equal(records, s.Board.DataLine.Length);
+        var rows = Rows(s);
+        Assert.Equal(Enumerable.Range(49_996, 10).Select(n => n.ToString()), rows.Select(r => r.Number));
+        Assert.Equal(Enumerable.Range(49_996, 10).Select(n => "P" + n), rows.Select(r => r.Name));
+        Assert.Equal("strip_selected", rows[5].Strip);
+        Assert.Equal(records, s.Board.temp_DataLine.Count);
+
+        Show(s, "top ten week");
+        Assert.Equal(Enumerable.Range(1, 10).Select(n => "P" + n), Names(s));
+        Show(s, "world month");
+        Assert.Equal("P50001", Names(s)[5]);
+    }
+
     [Fact]
     public void Before_a_list_arrives_the_tabs_only_click()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillot.Game.Tests.Shell;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
@@ -92,13 +93,78 @@ public sealed class ScoreFlowTests
         Assert.Equal("Please try after sometime...", Notice(s));
     }
 
+    [Theory]
+    [InlineData(11, 10)]
+    [InlineData(0, 10)]
+    [InlineData(-4, 10)]
+    [InlineData(7, 7)]
+    public async Task A_stored_icon_is_sent_as_the_icon_the_panel_shows(int stored, int shown)
+    {
+        await using var server = await ScoreServerWorld.Start();
+        using var s = Finished(server.BaseAddress, stored);
+        Assert.Equal("character_" + shown, s.Find("Character")!.GetComponent<UiSprite>()!.SpriteName);
+        SubmitAs(s, "Sam");
+        Assert.Equal("Submit Score Successfully!!!", Notice(s));
+        Assert.Equal(shown.ToString(), Assert.Single(await server.Records(), r => r[1] == "Sam")[3]);
+    }
+
+    // Saturday 5 December 2026: its day also reads as a month, so a date read in another language's
+    // order lands in May. "" is the invariant culture; ar-SA writes its own calendar's dates.
+    private static readonly DateTime Saturday = new(2026, 12, 5, 10, 30, 0);
+    private static readonly string[] Cultures = ["en-US", "de-DE", "ja-JP", "ko-KR", "fr-FR", "ar-SA", ""];
+
+    /// <summary>
+    /// A player submits under each writer culture; the list is then read on the same day under every
+    /// reader culture: the new score is today's in both views everywhere, and a record an older client
+    /// wrote in its own culture's general form is still read by players of that culture.
+    /// </summary>
+    [Fact]
+    public async Task A_score_sent_under_any_culture_is_todays_for_readers_of_every_culture()
+    {
+        var seen = new List<string>();
+        foreach (var writer in Cultures)
+        {
+            await using var server = await ScoreServerWorld.Start();
+            server.Scores.Save(new ScoreEntry("1015", "older-client", "Older", 90000, 1, 1,
+                Saturday.AddMinutes(-5).ToString("G", CultureInfo.GetCultureInfo(writer))));
+            using var s = new ScoreSession(cultureName: writer, now: Saturday);
+            ShellSettings.Current = ShellSettings.Current with { ScoreServer = server.BaseAddress };
+            s.Result(mode: 1, level: 1, left: 20);
+            SubmitAs(s.Shell, "Writer");
+            Assert.Equal("Submit Score Successfully!!!", Notice(s.Shell));
+            foreach (var reader in Cultures)
+            {
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(reader);
+                s.Load(GameScenes.Menu);
+                s.Load(ScoreBoardScene.Name);
+                Assert.True(s.Shell.RunUntilReply(() => s.Board.AllClickEvent || s.Board.ResponseFail));
+                var world = Cells(s.Shell, "Name");
+                s.Shell.Click("Top10Players");
+                var top = Cells(s.Shell, "Name");
+                seen.Add($"{writer}>{reader}: " + (world.Contains("Writer") ? "world" : "-") + (top.Contains("Writer") ? " top" : " -")
+                         + (reader == writer ? top.Contains("Older") ? " older" : " -" : ""));
+            }
+        }
+        var expected = Cultures.SelectMany(w => Cultures.Select(r => $"{w}>{r}: world top" + (r == w ? " older" : "")));
+        Assert.Equal(expected, seen);
+    }
+
+    /// <summary>Types a name into the open entry, submits it and waits for the exchange to end.</summary>
+    private static void SubmitAs(ShellSession s, string name)
+    {
+        s.Host.Backend.Type(name);
+        s.Host.RunFrames(1);
+        s.Click("SubmitButton");
+        Assert.True(s.RunUntilReply(() => Notice(s) != "Submitting Score..."));
+    }
+
     /// <summary>The game on the result screen of level 1, completed 40 s into its 60 s budget, with a score server set.</summary>
-    private static ShellSession Finished(string scoreServer)
+    private static ShellSession Finished(string scoreServer, int icon = 3)
     {
         var s = new ShellSession();
         ShellSettings.Current = ShellSettings.Current with { ScoreServer = scoreServer };
         s.Store.SetInt("PrivacyPolicyAccepted", 1);
-        s.Store.SetInt("IconId", 3);
+        s.Store.SetInt("IconId", icon);
         s.ToMenu();
         (TwoTrains.LevelState, TwoTrains.TimerValue, TwoTrains.AddOnTimer, TwoTrains.SetTimer, TwoTrains.Level) = (1, 20, 0, 60, 1);
         SceneManager.LoadScene(GameScenes.LevelResult);
