@@ -18,6 +18,9 @@ public static class TournaMentScene
     private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
     private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
 
+    /// <summary>Every back button of the screen's panels sits here, top left, clear of the cards and of the banner strip.</summary>
+    private static readonly Rect BackPlace = new(12, 4, 52, 52);
+
     public static void Build(Scene scene)
     {
         SceneSound.Create(scene, "Sounds/Music_2", jingles: true);
@@ -40,7 +43,7 @@ public static class TournaMentScene
             Card(4).At(0, TournaMentHandler.CardAway),
             Button("LeftArrow", "Tour/ArrowLeft", new Rect(120, 198, 64, 64), nameof(TournaMentHandler.LeftArrowclick)),
             Button("RightArrow", "Tour/ArrowRight", new Rect(616, 198, 64, 64), nameof(TournaMentHandler.RightArrowClick)),
-            Button("Button - Back", "Menu/Back", new Rect(20, 396, 64, 64), nameof(TournaMentHandler.TourBackClick)));
+            Button("Button - Back", "Menu/Back", BackPlace, nameof(TournaMentHandler.TourBackClick)));
 
     /// <summary>A championship card; its clips move it out of view upward or downward and back.</summary>
     private static UiNode Card(int n)
@@ -67,12 +70,14 @@ public static class TournaMentScene
                 Marker("User_99", 208, 117), Marker("User_100", 208, 201), Marker("User_111", 208, 285), Marker("User_122", 208, 369),
                 Marker("User_133", 398, 159), Marker("User_144", 398, 327),
             ]),
-            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(430, 352, 340, 60), 14, TextAlign.Center, Ink),
-            Label("NoticeBoardText2", "Out in the first round.", new Rect(580, 226, 200, 30), 15, TextAlign.Center, Ink).Hidden(),
-            Label("NoticeBoardText3", "So close to the title!", new Rect(580, 226, 200, 30), 15, TextAlign.Center, Ink).Hidden(),
-            Button("GOButton", "Tour/Go", new Rect(620, 400, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
-            Button("BackConnectionLoss", "Menu/Back", new Rect(20, 4, 52, 52), nameof(TournaMentHandler.BackConnectionLoss)),
-            Button("BacktoselectTour", "Menu/Back", new Rect(80, 4, 52, 52), nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
+            // The notices take the free band along the board's bottom right, under the final's lower slot.
+            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(396, 352, 372, 44), 12, TextAlign.Center, Ink),
+            Label("NoticeBoardText2", "Out in the first round.", new Rect(598, 262, 166, 30), 12, TextAlign.Center, Ink).Hidden(),
+            Label("NoticeBoardText3", "So close to the title!", new Rect(598, 262, 166, 30), 12, TextAlign.Center, Ink).Hidden(),
+            Button("GOButton", "Tour/Go", new Rect(628, 300, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
+            // The two never show together once the screen has started.
+            Button("BackConnectionLoss", "Menu/Back", BackPlace, nameof(TournaMentHandler.BackConnectionLoss)),
+            Button("BacktoselectTour", "Menu/Back", BackPlace, nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
 
     /// <summary>Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it.</summary>
     private static UiNode Slot(int s)
@@ -89,11 +94,12 @@ public static class TournaMentScene
     private static UiNode Fight() =>
         Panel("Panel- Fight",
             Picture("Card", "Tour/FightCard", new Rect(100, 70, 600, 340)),
-            Label("TournaMentName", "", new Rect(124, 76, 310, 52), 15, TextAlign.Center, Cream),
+            // In the card's title tab.
+            Label("TournaMentName", "", new Rect(124, 76, 302, 44), 15, TextAlign.Center, Cream),
             Sprite("PlayerIcon_1", Faces, "10", new Rect(172, 170, 96, 96)),
             Label("PlayerName_1", "", new Rect(120, 276, 200, 30), 18, TextAlign.Center, Ink),
             Sprite("PlayerIcon_2", Faces, "player_icon", new Rect(532, 170, 96, 96)),
             Label("PlayerName_2", "", new Rect(480, 276, 200, 30), 18, TextAlign.Center, Ink),
             Label("ServerConnection", "Loading.", new Rect(300, 350, 200, 30), 18, TextAlign.Center, Ink),
-            Button("Button - FightBack", "Menu/Back", new Rect(20, 396, 64, 64), nameof(TournaMentHandler.FightBack)));
+            Button("Button - FightBack", "Menu/Back", BackPlace, nameof(TournaMentHandler.FightBack)));
 }

@@ -27,8 +27,8 @@ public class UiImage : UiElement
             return;
         r = r with { Width = r.Width * fillAmount };
         if (Picture is not null)
-            backend.Draw(new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
+            Emit(backend, new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
         else if (Fill.A > 0)
-            backend.Draw(new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
+            Emit(backend, new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
     }
 }
