@@ -79,14 +79,45 @@ public static class TournaMentScene
             Button("BackConnectionLoss", "Menu/Back", BackPlace, nameof(TournaMentHandler.BackConnectionLoss)),
             Button("BacktoselectTour", "Menu/Back", BackPlace, nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
 
-    /// <summary>Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it.</summary>
+    /// <summary>
+    /// Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it, and its share of
+    /// the bracket's lines, so that a hidden slot hides its lines too: the line in from the match it
+    /// came from, and its half of the joint to the next stage's slot. The last slot also carries the
+    /// line up to the trophy.
+    /// </summary>
     private static UiNode Slot(int s)
     {
         var (x, y) = SlotCentre(s);
         int k = s + 1;
         return Picture($"User_{k}", "Tour/Slot", new Rect(x, y - 22, 150, 44),
             Sprite($"Icon_{k}", Faces, "player_icon", new Rect(x + 6, y - 17, 34, 34)),
-            Label($"Name_{k}", "Awaiting...", new Rect(x + 44, y - 22, 104, 44), 13, TextAlign.Left, Ink));
+            Label($"Name_{k}", "Awaiting...", new Rect(x + 44, y - 22, 104, 44), 13, TextAlign.Left, Ink))
+            .Holding(Lines(s, x, y));
+    }
+
+    private static readonly Rgba LineColour = new(0.165f, 0.612f, 0.58f, 0.55f);
+
+    private static IEnumerable<UiNode> Lines(int s, float x, float y)
+    {
+        const float w = 3, plate = 150, reach = 18, joint = 22;
+        var lines = new List<Rect>();
+        // In from the previous stage's joint, which stands a plate's reach to the left.
+        if (s >= 8)
+            lines.Add(new Rect(x - joint, y - w / 2, joint, w));
+        // Out to the joint, then half the way to the pair's other slot: down for the upper one, up for the lower.
+        int indexInStage = s < 8 ? s : s < 12 ? s - 8 : s - 12;
+        float half = s < 8 ? 21 : s < 12 ? 42 : 84;
+        float jx = x + plate + reach;
+        lines.Add(new Rect(x + plate, y - w / 2, reach + w / 2, w));
+        lines.Add(indexInStage % 2 == 0 ? new Rect(jx - w / 2, y - w / 2, w, half + w / 2) : new Rect(jx - w / 2, y - half, w, half + w / 2));
+        if (s == 13)
+        {
+            // From the final's joint to the trophy's foot.
+            float mid = y - half, trophy = 680;
+            lines.Add(new Rect(jx, mid - w / 2, trophy - jx + w / 2, w));
+            lines.Add(new Rect(trophy - w / 2, 210, w, mid - 210 + w / 2));
+        }
+        return lines.Select((r, i) => Fill($"Line_{i + 1}", LineColour, r));
     }
 
     private static UiNode Marker(string name, float x, float y) => Picture(name, "Tour/Marker", Box(28, 28)).At(x, y);

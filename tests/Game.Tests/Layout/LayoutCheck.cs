@@ -9,8 +9,9 @@ namespace Quillot.Game.Tests.Layout;
 
 /// <summary>
 /// Looks at what one view of a screen shows and notes each layout fault as a line: a text wider or
-/// taller than its label's box, a text that reaches into the edge of the card it lies on, two buttons
-/// that overlap, a button under the banner strip.
+/// taller than its label's box, a text that reaches into the edge of the card it lies on, a text of
+/// the screen beneath a light shade that shows beside the card over it, two buttons that overlap, a
+/// button under the banner strip.
 /// </summary>
 public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int height)
 {
@@ -22,6 +23,9 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
 
     // A card's frame takes this share of its height on its sides and bottom.
     private const float CardEdge = 0.06f;
+
+    // Under a shade at least this dark the screen beneath no longer reads as text.
+    private const float DarkShade = 0.75f;
 
     public List<string> Faults { get; } = [];
 
@@ -36,6 +40,7 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         var drawn = objects.SelectMany(o => o.Components.OfType<UiElement>()).Where(e => e.Enabled)
             .Select((e, i) => (e, i)).OrderBy(p => p.e.Order).ThenBy(p => p.i).Select(p => p.e).ToList();
         int cover = drawn.FindLastIndex(e => CoversScreen(e.DesignArea()) && (e is UiButton || (e is UiImage { Picture: null } i && i.Fill.A >= 0.3f)));
+        CheckShowThrough(view, drawn);
         var buttons = drawn.Skip(Math.Max(0, cover)).OfType<UiButton>()
             .Where(b => b.Interactable && !CoversScreen(b.DesignArea()) && Overlap(b.DesignArea(), new Rect(0, 0, 800, 480)) > 0).ToList();
         for (int i = 0; i < buttons.Count; i++)
@@ -49,13 +54,39 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         }
     }
 
+    /// <summary>Texts beneath the topmost light shade must be hidden under the cards drawn over it.</summary>
+    private void CheckShowThrough(string view, List<UiElement> drawn)
+    {
+        int shade = drawn.FindLastIndex(e => CoversScreen(e.DesignArea()) && e is UiImage { Picture: null } i && i.Fill.A >= 0.3f);
+        if (shade < 0 || ((UiImage)drawn[shade]).Fill.A >= DarkShade)
+            return;
+        var cards = drawn.Skip(shade + 1).OfType<UiImage>().Where(i => i.Picture is not null && i is not UiButton).Select(i => i.DesignArea()).ToList();
+        foreach (var label in drawn.Take(shade).OfType<UiLabel>())
+        {
+            if (TextArea(label, label.Text) is not { } text)
+                continue;
+            if (!cards.Any(c => text.X >= c.X && text.XMax <= c.XMax && text.Y >= c.Y && text.YMax <= c.YMax))
+                Faults.Add($"{view}: '{Flat(label.Text)}' of '{PathOf(label.GameObject)}' shows through the shade beside the card over it");
+        }
+    }
+
+    /// <summary>Where the text is drawn, in design pixels; null for no text or no font.</summary>
+    private Rect? TextArea(UiLabel label, string text)
+    {
+        if (string.IsNullOrEmpty(text) || metrics.Measure(text, label.FontSize * height / 480f) is not { } size)
+            return null;
+        float w = size.X * 800f / width, h = size.Y * 480f / height;
+        var a = label.DesignArea();
+        float left = label.Align switch { TextAlign.Center => a.X + (a.Width - w) / 2, TextAlign.Right => a.XMax - w, _ => a.X };
+        return new Rect(left, a.Y + (a.Height - h) / 2, w, h);
+    }
+
     private void CheckText(string view, UiLabel label, string text, List<GameObject> objects)
     {
         if (string.IsNullOrEmpty(text))
             return;
-        float sx = width / 800f, sy = height / 480f;
         var box = label.ScreenArea(width, height);
-        if (metrics.Measure(text, label.FontSize * sy) is not { } size)
+        if (metrics.Measure(text, label.FontSize * height / 480f) is not { } size)
         {
             Faults.Add($"{view}: no desktop font covers '{Flat(text)}'");
             return;
@@ -66,10 +97,8 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         if (InScrollView(label.GameObject) || Holder(label, objects) is not { } card)
             return;
         // Where the text is drawn, in design pixels, as the painter places it in its box.
-        float w = size.X / sx, h = size.Y / sy;
-        var a = label.DesignArea();
-        float left = label.Align switch { TextAlign.Center => a.X + (a.Width - w) / 2, TextAlign.Right => a.XMax - w, _ => a.X };
-        float top = a.Y + (a.Height - h) / 2;
+        var t = TextArea(label, text)!.Value;
+        float left = t.X, top = t.Y, w = t.Width, h = t.Height;
         var c = card.DesignArea();
         float edge = c.Height * CardEdge;
         if (left < c.X + edge - 0.01f || left + w > c.XMax - edge + 0.01f || top + h > c.YMax - edge + 0.01f)

@@ -104,12 +104,6 @@ public sealed record LayoutWalks(string Name, Action<ISettingsStore>? Seed, Acti
             Won();
             Open(s, GameScenes.LevelResult);
             look("level completed with the score panel");
-            TryClick(s, "EditName");
-            s.Host.RunFrames(2);
-            look("score panel, name entry");
-            TryClick(s, "Close");
-            s.Host.RunFrames(2);
-            look("level completed");
             AdLoading.instance!.EnableAdPrompt();
             s.Host.RunFrames(30);
             look("video loading prompt over the result");
@@ -118,6 +112,12 @@ public sealed record LayoutWalks(string Name, Action<ISettingsStore>? Seed, Acti
             s.Host.RunFrames(30);
             look("interstitial loading prompt over the result");
             AdLoading.instance.DisableInterAdPrompt();
+            TryClick(s, "EditName");
+            s.Host.RunFrames(2);
+            look("score panel, name entry");
+            TryClick(s, "Close");
+            s.Host.RunFrames(2);
+            look("level completed");
             TwoTrains.LevelState = 0;
             Open(s, GameScenes.LevelResult);
             look("level failed");
