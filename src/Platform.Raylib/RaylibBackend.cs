@@ -142,6 +142,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     {
         // Placed in window pixels here, so a text is laid out and rasterised at the size it is shown at.
         var matrix = command.Matrix * view.Matrix;
+        bool clipped = command.Clip is { } clip && BeginClip(clip);
         switch (command.Kind)
         {
             case DrawKind.Texture when (WaitForPictures ? command.Texture?.Handle : command.Texture?.HandleIfReady) is Texture2D texture:
@@ -159,6 +160,27 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
                 text.Draw(command, matrix);
                 break;
         }
+        if (clipped)
+            EndClip();
+    }
+
+    // A scroll view's window, in the game's screen pixels, cut out of the window's render pixels
+    // (GL counts rows from the bottom). False when nothing of it is left to draw into.
+    private bool BeginClip(Rect clip)
+    {
+        var corner = view.ToWindow(new Vector2(clip.X, clip.Y));
+        int x = (int)MathF.Floor(corner.X), y = (int)MathF.Floor(corner.Y);
+        int w = (int)MathF.Ceiling(corner.X + clip.Width * view.Scale) - x, h = (int)MathF.Ceiling(corner.Y + clip.Height * view.Scale) - y;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, GetRenderHeight() - (y + Math.Max(0, h)), Math.Max(0, w), Math.Max(0, h));
+        return true;
+    }
+
+    private static void EndClip()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     private static void DrawPicture(Texture2D texture, in DrawCommand command, Matrix3x2 matrix)

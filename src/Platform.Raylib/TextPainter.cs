@@ -15,11 +15,14 @@ namespace Quillot.Platform.Raylib;
 /// atlas. Only glyphs the texts have used are rendered; a text with new characters grows its font's
 /// set, and that font's atlases are made again when next needed. Characters join in blocks of
 /// neighbouring codepoints, so a counter ticking through its digits reloads once, not at every new
-/// digit. Until a font is known, and without a usable file, Raylib's own font is used.
+/// digit. Until a font is known, and without a usable file, Raylib's own font is used. A text of
+/// several lines ("\n") is laid out line by line, each aligned on its own, <see cref="LineHeight"/>
+/// sizes apart, and the block is centred in its box.
 /// </summary>
 internal sealed class TextPainter(Task<string?> lookup) : IDisposable
 {
-    private const float LineHeight = 1.2f;
+    /// <summary>From one line's top to the next one's, in font sizes.</summary>
+    public const float LineHeight = 1.2f;
 
     private readonly Face main = new(lookup, "the desktop's sans-serif");
     private readonly Dictionary<string, Face> byLanguage = [];
@@ -34,19 +37,33 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         if (size < 1f)
             return;
         var (font, own) = FaceFor(text).FontFor(text, size);
-        float spacing = own ? 0f : size / 10f; // Raylib's own font is drawn with a tenth of its size between letters.
-        SetTextLineSpacing((int)MathF.Round(size * LineHeight));
-        var measured = MeasureTextEx(font, text, size, spacing);
+        float spacing = Spacing(size, own);
         var place = DrawPlacement.Of(command.Rect, matrix);
-        float dx = command.Align switch
+        var lines = text.Split('\n');
+        float top = (place.Height - BlockHeight(lines.Length, size)) / 2f;
+        for (int i = 0; i < lines.Length; i++)
         {
-            TextAlign.Center => (place.Width - measured.X) / 2f,
-            TextAlign.Right => place.Width - measured.X,
-            _ => 0f,
-        };
-        float dy = (place.Height - measured.Y) / 2f;
-        DrawTextPro(font, text, place.Corner, new Vector2(-dx, -dy), place.RotationDegrees, size, spacing, Colors.ToColor(command.Color));
+            if (lines[i].Length == 0)
+                continue;
+            float width = MeasureTextEx(font, lines[i], size, spacing).X;
+            float dx = command.Align switch
+            {
+                TextAlign.Center => (place.Width - width) / 2f,
+                TextAlign.Right => place.Width - width,
+                _ => 0f,
+            };
+            float dy = top + i * size * LineHeight;
+            DrawTextPro(font, lines[i], place.Corner, new Vector2(-dx, -dy), place.RotationDegrees, size, spacing, Colors.ToColor(command.Color));
+        }
     }
+
+    /// <summary>Raylib's own font is drawn with a tenth of its size between letters; a loaded font with none.</summary>
+    internal static float Spacing(float size, bool ownFont) => ownFont ? 0f : size / 10f;
+
+    /// <summary>The pixel size a font is rasterised at for a text shown at <paramref name="size"/>.</summary>
+    internal static int PixelsFor(float size) => Math.Clamp((int)MathF.Round(size), Face.MinPixels, Face.MaxPixels);
+
+    internal static float BlockHeight(int lines, float size) => size + (lines - 1) * size * LineHeight;
 
     /// <summary>The font a text is drawn with: its language's, looked up on first need, else the sans-serif.</summary>
     private Face FaceFor(string text)
@@ -72,8 +89,8 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
     private sealed class Face(Task<string?> lookup, string what) : IDisposable
     {
         private const int BlockSize = 32;
-        private const int MinPixels = 6;
-        private const int MaxPixels = 256;
+        internal const int MinPixels = 6;
+        internal const int MaxPixels = 256;
 
         /// <summary>Atlases kept at once; a text whose size keeps changing would otherwise pile them up.</summary>
         private const int MaxAtlases = 12;
@@ -90,7 +107,7 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
                 ReleaseAll();
             if (!Resolved() || fontFile is null)
                 return (GetFontDefault(), false);
-            int pixels = Math.Clamp((int)MathF.Round(size), MinPixels, MaxPixels);
+            int pixels = PixelsFor(size);
             draws++;
             if (atlases.TryGetValue(pixels, out var atlas))
             {

@@ -216,6 +216,40 @@ public sealed class RetainedUiTests
     }
 
     [Fact]
+    public void A_scroll_view_cuts_a_row_half_out_of_its_window_to_the_window_for_drawing_and_clicks()
+    {
+        using var w = World.Of(s =>
+        {
+            var window = s.CreateObject("Window");
+            var content = window.AddChild("Content");
+            for (int row = 0; row < 4; row++)
+            {
+                var button = content.AddChild($"Row{row}").AddComponent<UiButton>();
+                (button.Area, button.Picture) = (new Rect(0, row * 50, 200, 50), Picture($"Row{row}"));
+                int n = row;
+                button.Clicked += () => Journal.Add($"Row{n} clicked");
+            }
+            var bar = s.CreateObject("Bar").AddComponent<UiScrollBar>();
+            bar.Area = new Rect(310, 100, 10, 100);
+            bar.Value = 0.4f;
+            var view = window.AddComponent<UiScrollView>();
+            (view.View, view.Content, view.ContentHeight, view.ScrollBar) = (new Rect(100, 100, 200, 100), content, 200, bar);
+        });
+        w.Frames();
+        // 40 pixels up: row 0 sticks out above the window, row 2 below it; both show their part inside.
+        var rows = w.Host.Draws.Where(d => d.TexturePath?.StartsWith("Row", StringComparison.Ordinal) == true).ToList();
+        Assert.Equal(["Row0", "Row1", "Row2"], rows.Select(d => d.TexturePath));
+        Assert.All(rows, d => Assert.Equal(new Rect(100, 100, 200, 100), d.Clip));
+        Assert.DoesNotContain(w.Host.Draws, d => d.TexturePath == "Bar" || (d.Kind == DrawKind.FilledRect && d.Clip is not null));
+
+        w.Host.Tap(200, 80);
+        Assert.Empty(Journal.Lines);
+        w.Host.Tap(200, 105);
+        w.Host.Tap(200, 195);
+        Assert.Equal(["Row0 clicked", "Row2 clicked"], Journal.Lines);
+    }
+
+    [Fact]
     public void Overlap_boxes_report_each_contact_once_to_both_sides()
     {
         using var w = World.Of(s =>

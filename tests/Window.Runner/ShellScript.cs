@@ -16,7 +16,9 @@ namespace Quillot.Window.Runner;
 /// that sprite) to the output; "visible:OBJECT" writes whether the player can see that object.
 /// "pref:KEY=VALUE" stores a setting then (after the start-up's own wipe of the brackets); "set:NAME=N"
 /// sets one of the menu's return codes (UserWinBack, GameState) as a finished fight leaves them.
-/// "prompt:loading|sorry|reward" opens an ad prompt as the ad engine's events would.
+/// "prompt:loading|sorry|reward|inter" opens an ad prompt as the ad engine's events would; "banner" asks
+/// the ad engine for its banner (as the end of a level does); "scroll:V" moves the menu's privacy page
+/// scroll bar to V (0 top to 1 bottom).
 /// "pace:END" times every frame from this one to frame END (start to start, as the window shows them)
 /// and writes their median, the longest and every one over 20 ms to the output.
 /// "--pref KEY=VALUE" seeds the settings file first (VALUE an integer or integers separated by commas).
@@ -142,11 +144,19 @@ public sealed class ShellScript : Component
                     case "loading": AdLoading.instance?.EnableAdPrompt(); break;
                     case "sorry": AdLoading.instance?.EnableSorryPrompt(); break;
                     case "reward": AdEngine.rewardDue = true; break;
+                    case "inter": AdLoading.instance?.EnableInterAdPrompt(); break;
                     default: throw new InvalidOperationException($"unknown prompt in '{action}'");
                 }
                 break;
             case "load":
                 SceneManager.LoadScene(argument);
+                break;
+            case "banner":
+                AdEngine._instance?.UnHideAds();
+                break;
+            case "scroll":
+                (GameObject.Find("ScrollBar")?.GetComponent<UiScrollBar>() ?? throw new InvalidOperationException("no scroll bar")).Value =
+                    float.Parse(argument, CultureInfo.InvariantCulture);
                 break;
             default:
                 throw new InvalidOperationException($"unknown step '{action}'");

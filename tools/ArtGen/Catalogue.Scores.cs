@@ -11,6 +11,7 @@ public static partial class Catalogue
         for (var i = 0; i < AvatarDrawer.All.Length; i++)
             w.Write($"Scores/character_{i + 1}", 64, 64, AvatarDrawer.All[i]);
         w.Write("Scores/SubmitCard", 420, 250, ScoresDrawer.DrawSubmitCard);
+        w.Write("Scores/PromptCard", 480, 340, ScoresDrawer.DrawPromptCard);
         w.Write("Scores/NameField", 220, 44, c => ScoresDrawer.DrawNameField(c, focused: false));
         w.Write("Scores/NameFieldFocus", 220, 44, c => ScoresDrawer.DrawNameField(c, focused: true));
         w.Write("Scores/Edit", 44, 44, c => ShellKit.RoundIcon(c, 44, ButtonColours.Navy, ScoreIcons.Pencil));

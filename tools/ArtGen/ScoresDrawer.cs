@@ -16,6 +16,13 @@ public static class ScoresDrawer
         ShellKit.Card(c, new SKRect(6, 5, 414, 244), 52, 22, Teal, TealEdge, TealBorder);
 
     /// <summary>
+    /// 480 x 340: the same card, larger, for the ad prompts: it covers the result and score cards
+    /// beneath it, so their texts never show round the prompt's.
+    /// </summary>
+    public static void DrawPromptCard(SKCanvas c) =>
+        ShellKit.Card(c, new SKRect(6, 5, 474, 334), 52, 22, Teal, TealEdge, TealBorder);
+
+    /// <summary>
     /// 220 x 44: a white rounded text box sunk into the card (shade along its top inside edge), with
     /// a thin teal border, or, while it has the focus, an orange border with a soft glow round it.
     /// </summary>

@@ -51,17 +51,20 @@ public static class TourCardDrawer
             ShellKit.Caption(c, lines[i], frame.MidX, textTop + lineH * (i + 0.5f), size, frame.Width - 30, col.Base.Shade(-0.4f));
     }
 
-    /// <summary>The veil over a locked card: the card's own shape, darkened, a golden padlock and "Locked".</summary>
+    /// <summary>
+    /// The veil over a locked card: the card's window darkened, with a golden padlock and "Locked"
+    /// in it; the station's name under the window stays readable.
+    /// </summary>
     public static void DrawLock(SKCanvas c)
     {
-        using var veil = Gfx.Shaded(Gfx.Radial(CardRect.MidX, CardRect.MidY - 10, 230,
-            new[] { Gfx.Hex("#0A1024").WithA(0.62f), Gfx.Hex("#0A1024").WithA(0.78f) }, new[] { 0f, 1f }));
-        c.DrawRoundRect(CardRect, CardRadius, CardRadius, veil);
+        using var veil = Gfx.Shaded(Gfx.Radial(Window.MidX, Window.MidY, 200,
+            new[] { Gfx.Hex("#0A1024").WithA(0.6f), Gfx.Hex("#0A1024").WithA(0.76f) }, new[] { 0f, 1f }));
+        c.DrawRoundRect(Window, 12, 12, veil);
         using var edge = Gfx.Stroke(SKColors.White.WithA(0.18f), 1.2f);
-        c.DrawRoundRect(new SKRect(CardRect.Left + 1, CardRect.Top + 1, CardRect.Right - 1, CardRect.Bottom - 1), CardRadius - 1, CardRadius - 1, edge);
-        using var glow = Gfx.Shaded(Gfx.Radial(180, 96, 80, Gfx.Hex("#FFD95A").WithA(0.35f), Gfx.Hex("#FFD95A").WithA(0f)));
-        c.DrawCircle(180, 96, 80, glow);
-        TourIcons.GoldPadlock(c, 180, 92, 68);
-        ShellKit.Caption(c, "Locked", 180, 190, 34, 260, Gfx.Hex("#5A3C08"), Gfx.Hex("#FFF6C8"), Gfx.Hex("#FFD23D"));
+        c.DrawRoundRect(new SKRect(Window.Left + 1, Window.Top + 1, Window.Right - 1, Window.Bottom - 1), 11, 11, edge);
+        using var glow = Gfx.Shaded(Gfx.Radial(180, 60, 62, Gfx.Hex("#FFD95A").WithA(0.35f), Gfx.Hex("#FFD95A").WithA(0f)));
+        c.DrawCircle(180, 60, 62, glow);
+        TourIcons.GoldPadlock(c, 180, 58, 56);
+        ShellKit.Caption(c, "Locked", 180, 138, 30, 240, Gfx.Hex("#5A3C08"), Gfx.Hex("#FFF6C8"), Gfx.Hex("#FFD23D"));
     }
 }

@@ -15,8 +15,8 @@ public static class TourDrawer
     // ------------------------------------------------------------------ bracket
 
     /// <summary>
-    /// 760 x 360: a cream board with faint teal knock-out lines for eight players, four a side
-    /// meeting in the middle under a trophy. The game lays its own slots over it.
+    /// 760 x 360: a cream board with a trophy at its top right. The game lays its own slots and the
+    /// lines between them over it.
     /// </summary>
     public static void DrawBracket(SKCanvas c)
     {
@@ -24,44 +24,12 @@ public static class TourDrawer
         using var glow = Gfx.Shaded(Gfx.Radial(660, 110, 110, Gfx.Hex("#FFE9A0").WithA(0.55f), Gfx.Hex("#FFE9A0").WithA(0f)));
         c.DrawCircle(660, 110, 110, glow);
 
-        // The game's slots, in this board's own coordinates: the first stage down the left (plates
-        // from x 20 to 170), the semi-finals (210 to 360) and the final (400 to 550), the trophy last.
-        using var line = Gfx.Stroke(Teal.WithA(0.55f), 3f, SKStrokeCap.Round, SKStrokeJoin.Round);
-        float[] first = new float[8];
-        for (int s = 0; s < 8; s++)
-            first[s] = 36 + s * 42;
-        var semis = new float[4];
-        for (int m = 0; m < 4; m++)
-        {
-            semis[m] = (first[2 * m] + first[2 * m + 1]) / 2f;
-            Joint(c, line, 170, 188, first[2 * m], first[2 * m + 1], 210, semis[m]);
-        }
-        var finals = new[] { (semis[0] + semis[1]) / 2f, (semis[2] + semis[3]) / 2f };
-        Joint(c, line, 360, 378, semis[0], semis[1], 400, finals[0]);
-        Joint(c, line, 360, 378, semis[2], semis[3], 400, finals[1]);
-        Joint(c, line, 550, 570, finals[0], finals[1], 600, (finals[0] + finals[1]) / 2f);
-        using var toTrophy = new SKPath();
-        toTrophy.MoveTo(600, (finals[0] + finals[1]) / 2f);
-        toTrophy.LineTo(660, (finals[0] + finals[1]) / 2f);
-        toTrophy.LineTo(660, 150);
-        c.DrawPath(toTrophy, line);
+        // The knock-out lines between the slots are the game's own, drawn with the slots they join,
+        // so a bracket that shows only some slots shows no line to nowhere.
         TourIcons.GoldTrophy(c, 660, 100, 80);
         using var laurel = Gfx.Stroke(Teal.WithA(0.3f), 2f, SKStrokeCap.Round);
         c.DrawArc(new SKRect(606, 46, 714, 154), 110, 140, false, laurel);
         c.DrawArc(new SKRect(606, 46, 714, 154), -70, 140, false, laurel);
-    }
-
-    /// <summary>Two lines out of a pair of slots (from x0 at y a and b) meeting at xj and going on to (x1, y).</summary>
-    private static void Joint(SKCanvas c, SKPaint line, float x0, float xj, float a, float b, float x1, float y)
-    {
-        using var p = new SKPath();
-        p.MoveTo(x0, a);
-        p.LineTo(xj, a);
-        p.LineTo(xj, b);
-        p.LineTo(x0, b);
-        p.MoveTo(xj, y);
-        p.LineTo(x1, y);
-        c.DrawPath(p, line);
     }
 
     /// <summary>150 x 44: a white rounded plate with a thin teal border and a soft shadow.</summary>

@@ -9,7 +9,9 @@ namespace Quillot.Game;
 /// <summary>
 /// The GUI pass: background, board (under tiles, the blinking hint of the under tiles, top tiles),
 /// cars, start tiles and houses, then taps, the pause button, the back key and level 1's tutorial.
-/// Nothing of the board is drawn while paused; the pause panel stands in for it.
+/// While paused the board and the cars stay drawn, still, under the pause panel's shade, so the
+/// player keeps sight of the board they are thinking about; the board takes no taps then, and the
+/// pause button and the tutorial are not drawn.
 /// </summary>
 public partial class TwoTrains
 {
@@ -33,9 +35,9 @@ public partial class TwoTrains
     protected override void OnGUI()
     {
         int sw = Screen.Width, sh = Screen.Height;
+        fetchlevelgui();
         if (!isPausePage)
         {
-            fetchlevelgui();
             if (!levelfailed)
             {
                 onclick();

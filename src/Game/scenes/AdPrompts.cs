@@ -27,7 +27,7 @@ public static class AdPrompts
         UiTree.Build(holderObject, holder,
             Prompt("LoadingPrompt", "Loading video", "Your video is on its way...", countdown: true),
             Prompt("SorryPrompt", "Sorry!", "No video is available right now.", countdown: false,
-                Button("OK", "Scores/Ok", new Rect(345, 290, 110, 50), nameof(AdLoading.SorryOk))),
+                Button("OK", "Scores/Ok", new Rect(345, 300, 110, 50), nameof(AdLoading.SorryOk))),
             Prompt("InterLoadingPrompt", "Loading", "Please wait a moment...", countdown: true));
         holder.LoadingPrompt = holderObject.FindChild("LoadingPrompt");
         holder.SorryPrompt = holderObject.FindChild("SorryPrompt");
@@ -59,22 +59,24 @@ public static class AdPrompts
     {
         var node = Panel(name,
             // A click anywhere on the shade lands on it and goes no further.
-            Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.6f), Full).With(o =>
+            // Dark enough, with a card larger than the result and score cards, that no text of the
+            // screen beneath reads beside the prompt's own.
+            Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.82f), Full).With(o =>
             {
                 var catcher = o.AddComponent<UiButton>();
                 catcher.Area = Full;
             }),
-            Picture("Card", "Scores/SubmitCard", new Rect(190, 115, 420, 250)),
-            Label("Title", title, new Rect(190, 122, 420, 40), 24, TextAlign.Center, Cream),
-            Label("Text", text, new Rect(210, 200, 380, 36), 19, TextAlign.Center, Ink))
+            Picture("Card", "Scores/PromptCard", new Rect(160, 64, 480, 340)),
+            Label("Title", title, new Rect(160, 72, 480, 40), 24, TextAlign.Center, Cream),
+            Label("Text", text, new Rect(190, 170, 420, 36), 19, TextAlign.Center, Ink))
             .Holding(more)
             .Hidden();
         if (!countdown)
             return node;
         return node.Holding([
-            Fill("Track", new Rgba(0, 0, 0, 0.12f), new Rect(240, 256, 320, 18)),
-            Fill("Bar", Bar, new Rect(240, 256, 320, 18)),
-            Label("Percent", "0%", new Rect(240, 282, 320, 30), 18, TextAlign.Center, Ink),
+            Fill("Track", new Rgba(0, 0, 0, 0.12f), new Rect(240, 236, 320, 18)),
+            Fill("Bar", Bar, new Rect(240, 236, 320, 18)),
+            Label("Percent", "0%", new Rect(240, 262, 320, 30), 18, TextAlign.Center, Ink),
         ]).With(o => o.AddComponent<LoadingAd>());
     }
 }

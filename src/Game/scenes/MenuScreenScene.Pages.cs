@@ -13,31 +13,35 @@ public static partial class MenuScreenScene
     private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
     private static readonly Rgba DesertTint = Rgba.FromBytes(255, 236, 204);
 
+    /// <summary>Bottom left, clear of the cards and of the banner strip along the bottom.</summary>
     private static UiNode BackButton(string handler) =>
-        Button("Button - Back", "Menu/Back", new Rect(20, 396, 64, 64), handler);
+        Button("Button - Back", "Menu/Back", new Rect(12, 362, 60, 60), handler);
 
-    private static UiNode Heading(string text, float y = 96) =>
-        Label("Heading", text, new Rect(150, y, 500, 44), 28, TextAlign.Center, Cream);
+    // Between the upper decorative line (its trains run from y 84 to 128) and the page's buttons.
+    private static UiNode Heading(string text, float y = 134) =>
+        Label("Heading", text, new Rect(150, y, 500, 42), 28, TextAlign.Center, Cream);
 
     private static UiNode PlaySelectionPage() =>
         Panel("Panel - PlaySelection",
-            Heading("How do you want to play?", 110),
-            Button("Button - QuickPlay", "Menu/QuickPlay", new Rect(280, 180, 240, 64), nameof(TrainMainMenu.QuickPlayClick)),
-            Button("Button - Tournament", "Menu/Tournament", new Rect(280, 262, 240, 64), nameof(TrainMainMenu.TournaMentClick)),
+            Heading("How do you want to play?"),
+            Button("Button - QuickPlay", "Menu/QuickPlay", new Rect(280, 190, 240, 64), nameof(TrainMainMenu.QuickPlayClick)),
+            Button("Button - Tournament", "Menu/Tournament", new Rect(280, 270, 240, 64), nameof(TrainMainMenu.TournaMentClick)),
             BackButton(nameof(TrainMainMenu.PlayPageBackClick)));
 
     private static UiNode ModePage() =>
         Panel("Panel - Mode",
-            Heading("Choose a look", 92),
-            Button("Button - Jungle", "Menu/ModeJungle", new Rect(120, 150, 260, 180), nameof(TrainMainMenu.Mode_1_Click)),
-            Button("Button - Desert", "Menu/ModeDesert", new Rect(420, 150, 260, 180), nameof(TrainMainMenu.Mode_2_Click)),
+            Heading("Choose a look", 132),
+            Button("Button - Jungle", "Menu/ModeJungle", new Rect(120, 178, 260, 180), nameof(TrainMainMenu.Mode_1_Click)),
+            Button("Button - Desert", "Menu/ModeDesert", new Rect(420, 178, 260, 180), nameof(TrainMainMenu.Mode_2_Click)),
             BackButton(nameof(TrainMainMenu.ModePageBackClick)));
 
     private static UiNode LevelPage() =>
         Panel("Panel - Level",
             Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408)),
-            Button("Tab - Jungle", "Menu/TabJungle", new Rect(238, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_1)),
-            Button("Tab - Desert", "Menu/TabDesert", new Rect(412, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_2)),
+            Button("Tab - Jungle", "Menu/TabJungle", new Rect(238, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_1))
+                .With(o => SelectedTab.Follow(o, "LevelScreenPanel_1")),
+            Button("Tab - Desert", "Menu/TabDesert", new Rect(412, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_2))
+                .With(o => SelectedTab.Follow(o, "LevelScreenPanel_2")),
             LevelGrid(1),
             LevelGrid(2).Hidden(),
             BackButton(nameof(TrainMainMenu.LevelPageBackClick)));
@@ -45,7 +49,8 @@ public static partial class MenuScreenScene
     /// <summary>Five rows of five level tiles; each tile's name carries its level after the "_".</summary>
     private static UiNode LevelGrid(int mode)
     {
-        const float cell = 58, gap = 9, left = 400 - (5 * cell + 4 * gap) / 2, top = 108;
+        // Inside the card's frame, below its header band (which ends at y 112) and above its bottom edge.
+        const float cell = 52, gap = 8, left = 400 - (5 * cell + 4 * gap) / 2, top = 122;
         var handler = mode == 1 ? nameof(TrainMainMenu.LevelClick_1) : nameof(TrainMainMenu.LevelClick_2);
         var tiles = Enumerable.Range(1, TrainMainMenu.LevelCount).Select(level =>
         {
@@ -75,7 +80,8 @@ public static partial class MenuScreenScene
     private static UiNode PrivacyPage()
     {
         const float lineHeight = 22;
-        var view = new Rect(120, 104, 540, 320);
+        // The window starts below the card's header band.
+        var view = new Rect(120, 120, 540, 300);
         return Panel("PrivacyPolicy",
             Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408)),
             Label("Title", PrivacyText.Title, new Rect(80, 44, 640, 50), 28, TextAlign.Center, Cream),
@@ -89,7 +95,7 @@ public static partial class MenuScreenScene
                     scroll.ContentHeight = PrivacyText.Lines.Length * lineHeight;
                     scroll.Layout();
                 }),
-            Panel("ScrollBar").With(o => o.AddComponent<UiScrollBar>().Area = new Rect(672, 104, 10, 320)),
+            Panel("ScrollBar").With(o => o.AddComponent<UiScrollBar>().Area = new Rect(672, 120, 10, 300)),
             BackButton(nameof(TrainMainMenu.PrivacyPolicyReset)));
     }
 }

@@ -32,7 +32,8 @@ public static class RewardOffer
     {
         var prompt = UiTree.Build(root, offer,
             Panel("VideoAddCongoPrompt",
-                Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.6f), Full).With(o => o.AddComponent<UiButton>().Area = Full),
+                // Dark enough that the menu's own buttons and texts do not read beside the prompt's.
+                Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.82f), Full).With(o => o.AddComponent<UiButton>().Area = Full),
                 Picture("videoBg", "Scores/SubmitCard", new Rect(190, 100, 420, 280),
                     Label("lbl_2", "You have received", new Rect(190, 106, 420, 40), 22, TextAlign.Center, Cream),
                     Label("videoAmount", "1", new Rect(190, 170, 420, 60), 44, TextAlign.Center, Ink),

@@ -39,9 +39,10 @@ public static class SubmitBoardPanel
                     field.FontSize = 18;
                 })),
             Panel("Icon List").Holding(Enumerable.Range(1, 10).Select(IconChoice)),
-            Button("SubmitButton", "Scores/Submit", new Rect(330, 278, 140, 46), nameof(SubmitScoreUI.submitButtonClick)),
-            Button("OkName", "Scores/Ok", new Rect(349, 278, 102, 46), nameof(SubmitScoreUI.okButtonClick)),
-            Label("NoticeBoardText", "", new Rect(200, 326, 400, 24), 16, TextAlign.Center, Ink))
+            Button("SubmitButton", "Scores/Submit", new Rect(330, 276, 140, 44), nameof(SubmitScoreUI.submitButtonClick)),
+            Button("OkName", "Scores/Ok", new Rect(349, 276, 102, 44), nameof(SubmitScoreUI.okButtonClick)),
+            // Under Submit and OK, clear of the card's bottom frame.
+            Label("NoticeBoardText", "", new Rect(200, 322, 400, 20), 15, TextAlign.Center, Ink))
         .Handles<SubmitScoreUI>();
 
     /// <summary>One icon button; its name carries the icon number after the first "_".</summary>

@@ -18,6 +18,9 @@ public static class TournaMentScene
     private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
     private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
 
+    /// <summary>Every back button of the screen's panels sits here, top left, clear of the cards and of the banner strip.</summary>
+    private static readonly Rect BackPlace = new(12, 4, 52, 52);
+
     public static void Build(Scene scene)
     {
         SceneSound.Create(scene, "Sounds/Music_2", jingles: true);
@@ -40,7 +43,7 @@ public static class TournaMentScene
             Card(4).At(0, TournaMentHandler.CardAway),
             Button("LeftArrow", "Tour/ArrowLeft", new Rect(120, 198, 64, 64), nameof(TournaMentHandler.LeftArrowclick)),
             Button("RightArrow", "Tour/ArrowRight", new Rect(616, 198, 64, 64), nameof(TournaMentHandler.RightArrowClick)),
-            Button("Button - Back", "Menu/Back", new Rect(20, 396, 64, 64), nameof(TournaMentHandler.TourBackClick)));
+            Button("Button - Back", "Menu/Back", BackPlace, nameof(TournaMentHandler.TourBackClick)));
 
     /// <summary>A championship card; its clips move it out of view upward or downward and back.</summary>
     private static UiNode Card(int n)
@@ -67,21 +70,54 @@ public static class TournaMentScene
                 Marker("User_99", 208, 117), Marker("User_100", 208, 201), Marker("User_111", 208, 285), Marker("User_122", 208, 369),
                 Marker("User_133", 398, 159), Marker("User_144", 398, 327),
             ]),
-            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(430, 352, 340, 60), 14, TextAlign.Center, Ink),
-            Label("NoticeBoardText2", "Out in the first round.", new Rect(580, 226, 200, 30), 15, TextAlign.Center, Ink).Hidden(),
-            Label("NoticeBoardText3", "So close to the title!", new Rect(580, 226, 200, 30), 15, TextAlign.Center, Ink).Hidden(),
-            Button("GOButton", "Tour/Go", new Rect(620, 400, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
-            Button("BackConnectionLoss", "Menu/Back", new Rect(20, 4, 52, 52), nameof(TournaMentHandler.BackConnectionLoss)),
-            Button("BacktoselectTour", "Menu/Back", new Rect(80, 4, 52, 52), nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
+            // The notices take the free band along the board's bottom right, under the final's lower slot.
+            Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(396, 352, 372, 44), 12, TextAlign.Center, Ink),
+            Label("NoticeBoardText2", "Out in the first round.", new Rect(598, 262, 166, 30), 12, TextAlign.Center, Ink).Hidden(),
+            Label("NoticeBoardText3", "So close to the title!", new Rect(598, 262, 166, 30), 12, TextAlign.Center, Ink).Hidden(),
+            Button("GOButton", "Tour/Go", new Rect(628, 300, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
+            // The two never show together once the screen has started.
+            Button("BackConnectionLoss", "Menu/Back", BackPlace, nameof(TournaMentHandler.BackConnectionLoss)),
+            Button("BacktoselectTour", "Menu/Back", BackPlace, nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
 
-    /// <summary>Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it.</summary>
+    /// <summary>
+    /// Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it, and its share of
+    /// the bracket's lines, so that a hidden slot hides its lines too: the line in from the match it
+    /// came from, and its half of the joint to the next stage's slot. The last slot also carries the
+    /// line up to the trophy.
+    /// </summary>
     private static UiNode Slot(int s)
     {
         var (x, y) = SlotCentre(s);
         int k = s + 1;
         return Picture($"User_{k}", "Tour/Slot", new Rect(x, y - 22, 150, 44),
             Sprite($"Icon_{k}", Faces, "player_icon", new Rect(x + 6, y - 17, 34, 34)),
-            Label($"Name_{k}", "Awaiting...", new Rect(x + 44, y - 22, 104, 44), 13, TextAlign.Left, Ink));
+            Label($"Name_{k}", "Awaiting...", new Rect(x + 44, y - 22, 104, 44), 13, TextAlign.Left, Ink))
+            .Holding(Lines(s, x, y));
+    }
+
+    private static readonly Rgba LineColour = new(0.165f, 0.612f, 0.58f, 0.55f);
+
+    private static IEnumerable<UiNode> Lines(int s, float x, float y)
+    {
+        const float w = 3, plate = 150, reach = 18, joint = 22;
+        var lines = new List<Rect>();
+        // In from the previous stage's joint, which stands a plate's reach to the left.
+        if (s >= 8)
+            lines.Add(new Rect(x - joint, y - w / 2, joint, w));
+        // Out to the joint, then half the way to the pair's other slot: down for the upper one, up for the lower.
+        int indexInStage = s < 8 ? s : s < 12 ? s - 8 : s - 12;
+        float half = s < 8 ? 21 : s < 12 ? 42 : 84;
+        float jx = x + plate + reach;
+        lines.Add(new Rect(x + plate, y - w / 2, reach + w / 2, w));
+        lines.Add(indexInStage % 2 == 0 ? new Rect(jx - w / 2, y - w / 2, w, half + w / 2) : new Rect(jx - w / 2, y - half, w, half + w / 2));
+        if (s == 13)
+        {
+            // From the final's joint to the trophy's foot.
+            float mid = y - half, trophy = 680;
+            lines.Add(new Rect(jx, mid - w / 2, trophy - jx + w / 2, w));
+            lines.Add(new Rect(trophy - w / 2, 210, w, mid - 210 + w / 2));
+        }
+        return lines.Select((r, i) => Fill($"Line_{i + 1}", LineColour, r));
     }
 
     private static UiNode Marker(string name, float x, float y) => Picture(name, "Tour/Marker", Box(28, 28)).At(x, y);
@@ -89,11 +125,12 @@ public static class TournaMentScene
     private static UiNode Fight() =>
         Panel("Panel- Fight",
             Picture("Card", "Tour/FightCard", new Rect(100, 70, 600, 340)),
-            Label("TournaMentName", "", new Rect(124, 76, 310, 52), 15, TextAlign.Center, Cream),
+            // In the card's title tab.
+            Label("TournaMentName", "", new Rect(124, 76, 302, 44), 15, TextAlign.Center, Cream),
             Sprite("PlayerIcon_1", Faces, "10", new Rect(172, 170, 96, 96)),
             Label("PlayerName_1", "", new Rect(120, 276, 200, 30), 18, TextAlign.Center, Ink),
             Sprite("PlayerIcon_2", Faces, "player_icon", new Rect(532, 170, 96, 96)),
             Label("PlayerName_2", "", new Rect(480, 276, 200, 30), 18, TextAlign.Center, Ink),
             Label("ServerConnection", "Loading.", new Rect(300, 350, 200, 30), 18, TextAlign.Center, Ink),
-            Button("Button - FightBack", "Menu/Back", new Rect(20, 396, 64, 64), nameof(TournaMentHandler.FightBack)));
+            Button("Button - FightBack", "Menu/Back", BackPlace, nameof(TournaMentHandler.FightBack)));
 }

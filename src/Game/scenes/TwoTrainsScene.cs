@@ -39,7 +39,8 @@ public static class TwoTrainsScene
         var panel = canvas.AddChild("Panel-PauseScreen");
         var shade = panel.AddComponent<UiImage>();
         shade.Area = new Rect(0, 0, 800, 480);
-        shade.Fill = new Rgba(0.05f, 0.07f, 0.1f, 0.92f);
+        // Dims the board rather than hiding it: the player keeps thinking about it while paused.
+        shade.Fill = new Rgba(0.05f, 0.07f, 0.1f, 0.55f);
 
         var card = panel.AddChild("Card").AddComponent<UiImage>();
         card.Area = new Rect(220, 100, 360, 280);

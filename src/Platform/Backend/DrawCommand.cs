@@ -8,6 +8,8 @@ public enum DrawKind { Texture, FilledRect, Text }
 /// One thing drawn: a picture (or a filled rectangle, or a text) stretched into <see cref="Rect"/>
 /// and then placed on the screen by <see cref="Matrix"/>. <see cref="Rotation"/> and <see cref="Pivot"/>
 /// are what the GUI matrix was turned by, kept so tests can read them without decomposing the matrix.
+/// <see cref="Clip"/>, when set, is the part of the screen (in screen pixels) outside which nothing of
+/// it shows: the window of a scroll view.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -19,7 +21,8 @@ public readonly record struct DrawCommand(
     Rgba Color,
     string? Text = null,
     float FontSize = 0,
-    TextAlign Align = TextAlign.Left)
+    TextAlign Align = TextAlign.Left,
+    Rect? Clip = null)
 {
     public string? TexturePath => Texture?.Path;
 

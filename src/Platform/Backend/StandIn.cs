@@ -15,13 +15,13 @@ public static class StandIn
 
     public static readonly Rgba Ink = Rgba.White;
 
-    public static void Draw(IBackend backend, Rect rect, Matrix3x2 matrix, float rotation, Vector2 pivot, Rgba tint, string? label = null)
+    public static void Draw(IBackend backend, Rect rect, Matrix3x2 matrix, float rotation, Vector2 pivot, Rgba tint, string? label = null, Rect? clip = null)
     {
-        backend.Draw(new DrawCommand(DrawKind.FilledRect, null, rect, matrix, rotation, pivot, tint.Times(Fill)));
+        backend.Draw(new DrawCommand(DrawKind.FilledRect, null, rect, matrix, rotation, pivot, tint.Times(Fill), Clip: clip));
         if (string.IsNullOrEmpty(label))
             return;
         // Half the panel's height, narrower for a long label, so the words stay inside it.
         float size = MathF.Min(rect.Height * 0.5f, rect.Width * 1.6f / MathF.Max(1, label.Length));
-        backend.Draw(new DrawCommand(DrawKind.Text, null, rect, matrix, rotation, pivot, tint.Times(Ink), label, size, TextAlign.Center));
+        backend.Draw(new DrawCommand(DrawKind.Text, null, rect, matrix, rotation, pivot, tint.Times(Ink), label, size, TextAlign.Center, clip));
     }
 }

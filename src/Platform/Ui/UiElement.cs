@@ -34,5 +34,11 @@ public abstract class UiElement : Component
         return new Rect(origin.X + Area.X * scale.X, origin.Y + Area.Y * scale.Y, Area.Width * scale.X, Area.Height * scale.Y);
     }
 
+    /// <summary>The screen pixels this element may draw into this frame (a scroll view's window); null: anywhere.</summary>
+    internal Rect? Clip { get; set; }
+
     internal abstract void Draw(IBackend backend, int sw, int sh);
+
+    /// <summary>Hands one drawing to the backend, cut to <see cref="Clip"/>.</summary>
+    protected void Emit(IBackend backend, in DrawCommand command) => backend.Draw(Clip is null ? command : command with { Clip = Clip });
 }

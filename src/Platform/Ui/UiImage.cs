@@ -37,14 +37,14 @@ public class UiImage : UiElement
         r = r with { Width = r.Width * fillAmount };
         if (Picture is not null)
         {
-            backend.Draw(new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
+            Emit(backend, new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
             // Drawing is what finds a broken file out, so the stand-in follows in the same frame.
             if (Picture.Unusable)
-                StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel);
+                StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel, Clip);
         }
         else if (PicturePath is not null)
-            StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel);
+            StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel, Clip);
         else if (Fill.A > 0)
-            backend.Draw(new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
+            Emit(backend, new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
     }
 }

@@ -17,7 +17,7 @@ public sealed class UiLabel : UiElement
     {
         if (string.IsNullOrEmpty(Text))
             return;
-        backend.Draw(new DrawCommand(DrawKind.Text, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero,
+        Emit(backend, new DrawCommand(DrawKind.Text, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero,
             Tint, Text, FontSize * sh / 480f, Align));
     }
 }

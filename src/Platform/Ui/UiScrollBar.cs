@@ -50,9 +50,9 @@ public sealed class UiScrollBar : UiElement
     internal override void Draw(IBackend backend, int sw, int sh)
     {
         float sx = sw / 800f, sy = sh / 480f;
-        backend.Draw(new DrawCommand(DrawKind.FilledRect, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(TrackColour)));
+        Emit(backend, new DrawCommand(DrawKind.FilledRect, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(TrackColour)));
         var t = ThumbArea();
-        backend.Draw(new DrawCommand(DrawKind.FilledRect, null, new Rect(t.X * sx, t.Y * sy, t.Width * sx, t.Height * sy),
+        Emit(backend, new DrawCommand(DrawKind.FilledRect, null, new Rect(t.X * sx, t.Y * sy, t.Width * sx, t.Height * sy),
             Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(ThumbColour)));
     }
 }

@@ -7,8 +7,9 @@ namespace Quillot.Platform.Ui;
 /// <summary>
 /// A page taller than its window. The window is <see cref="View"/> (design pixels, relative to the
 /// object's origin); the page is the child object <see cref="Content"/>, moved up by the scroll bar's
-/// value times the part that does not fit. Elements of the page that do not lie wholly inside the
-/// window are not drawn and take no clicks. The mouse wheel over the window scrolls it.
+/// value times the part that does not fit. The page is cut to the window: an element partly inside
+/// shows only its part inside, one wholly outside is not drawn, and a click counts only inside the
+/// window. The mouse wheel over the window scrolls it.
 /// </summary>
 public sealed class UiScrollView : Component
 {
@@ -53,14 +54,22 @@ public sealed class UiScrollView : Component
 
     private bool Hovered(Vector2 pointer)
     {
-        var v = DesignView();
-        return new Rect(v.X * Screen.Width / 800f, v.Y * Screen.Height / 480f, v.Width * Screen.Width / 800f, v.Height * Screen.Height / 480f).Contains(pointer);
+        return ScreenView(Screen.Width, Screen.Height).Contains(pointer);
     }
 
+    /// <summary>Whether any of the element lies inside the window.</summary>
     internal bool Shows(UiElement e)
     {
         var v = DesignView();
         var a = e.DesignArea();
-        return a.X >= v.X - 0.01f && a.Y >= v.Y - 0.01f && a.XMax <= v.XMax + 0.01f && a.YMax <= v.YMax + 0.01f;
+        return a.XMax > v.X + 0.01f && a.YMax > v.Y + 0.01f && a.X < v.XMax - 0.01f && a.Y < v.YMax - 0.01f;
+    }
+
+    /// <summary>The window in screen pixels.</summary>
+    internal Rect ScreenView(int sw, int sh)
+    {
+        var v = DesignView();
+        float sx = sw / 800f, sy = sh / 480f;
+        return new Rect(v.X * sx, v.Y * sy, v.Width * sx, v.Height * sy);
     }
 }

@@ -40,7 +40,10 @@ public sealed class UiSystem
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is UiElement e && e.IsActiveAndEnabled && InsideWindows(e))
+            {
+                e.Clip = WindowClip();
                 visible.Add(e);
+            }
             else if (components[i] is UiScrollView view && view.IsActiveAndEnabled)
             {
                 windows.Add(view);
@@ -51,6 +54,22 @@ public sealed class UiSystem
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
         windows.RemoveRange(windows.Count - pushed, pushed);
+    }
+
+    /// <summary>The screen area the open windows leave to their page: the overlap of them all; null outside any.</summary>
+    private Backend.Rect? WindowClip()
+    {
+        if (windows.Count == 0)
+            return null;
+        int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
+        var clip = windows[0].ScreenView(sw, sh);
+        for (int i = 1; i < windows.Count; i++)
+        {
+            var w = windows[i].ScreenView(sw, sh);
+            float x = MathF.Max(clip.X, w.X), y = MathF.Max(clip.Y, w.Y);
+            clip = new Backend.Rect(x, y, MathF.Max(0, MathF.Min(clip.XMax, w.XMax) - x), MathF.Max(0, MathF.Min(clip.YMax, w.YMax) - y));
+        }
+        return clip;
     }
 
     private bool InsideWindows(UiElement e)
@@ -125,7 +144,8 @@ public sealed class UiSystem
             if (visible[i] is not UiButton button || !button.Interactable)
                 continue;
             var area = button.ScreenArea(sw, sh);
-            if (area.Contains(input.Raw.PointerPosition) && area.Contains(input.PressPosition))
+            bool inside = button.Clip is not { } clip || (clip.Contains(input.Raw.PointerPosition) && clip.Contains(input.PressPosition));
+            if (inside && area.Contains(input.Raw.PointerPosition) && area.Contains(input.PressPosition))
             {
                 button.Click();
                 return;

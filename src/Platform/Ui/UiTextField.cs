@@ -99,7 +99,7 @@ public sealed class UiTextField : UiElement
         var area = ScreenArea(sw, sh);
         var picture = Focused ? FocusedPicture ?? Picture : Picture;
         if (picture is not null)
-            backend.Draw(new DrawCommand(DrawKind.Texture, picture, area, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
+            Emit(backend, new DrawCommand(DrawKind.Texture, picture, area, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
         // The caret blinks twice a second, right after the text.
         bool caret = Focused && (int)(Time.UnscaledTime * 2) % 2 == 0;
         var shown = caret ? text + "|" : text;
@@ -107,7 +107,7 @@ public sealed class UiTextField : UiElement
             return;
         float pad = Padding * sw / 800f;
         var inner = new Rect(area.X + pad, area.Y, MathF.Max(0, area.Width - 2 * pad), area.Height);
-        backend.Draw(new DrawCommand(DrawKind.Text, null, inner, Matrix3x2.Identity, 0, Vector2.Zero,
+        Emit(backend, new DrawCommand(DrawKind.Text, null, inner, Matrix3x2.Identity, 0, Vector2.Zero,
             Tint.Times(text == Placeholder ? PlaceholderColour : TextColour), shown, FontSize * sh / 480f, TextAlign.Left));
     }
 }

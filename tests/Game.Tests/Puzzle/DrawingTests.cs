@@ -57,14 +57,18 @@ public class DrawingTests
     }
 
     [Fact]
-    public void Nothing_of_the_board_is_drawn_while_paused()
+    public void While_paused_the_board_stays_under_a_shade_that_only_dims_it()
     {
         using var s = new PuzzleSession(1);
         s.Host.PressBack();
         s.Host.RunFrames(1);
-        Assert.DoesNotContain(s.TextureDraws, d => d.TexturePath is not null && d.TexturePath.StartsWith("Mode_"));
-        Assert.DoesNotContain(s.TextureDraws, d => d.TexturePath is not null && d.TexturePath.StartsWith("Tutorial/"));
-        Assert.Contains(s.Host.Draws, d => d.Kind == DrawKind.Text && d.Text == "Resume");
+        var draws = s.Host.Draws.ToList();
+        int board = draws.FindLastIndex(d => d.TexturePath is not null && d.TexturePath.StartsWith("Mode_"));
+        int shade = draws.FindIndex(d => d.Kind == DrawKind.FilledRect && d.Rect == new Rect(0, 0, 800, 480));
+        Assert.True(board >= 0 && shade > board, "the board is not drawn under the pause panel");
+        Assert.InRange(draws[shade].Color.A, 0.3f, 0.7f);
+        Assert.DoesNotContain(draws, d => d.TexturePath is not null && (d.TexturePath.StartsWith("Tutorial/") || d.TexturePath == "Ui/Pause"));
+        Assert.Contains(draws, d => d.Kind == DrawKind.Text && d.Text == "Resume");
     }
 
     [Fact]

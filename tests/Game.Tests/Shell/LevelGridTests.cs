@@ -23,6 +23,21 @@ public sealed class LevelGridTests
     }
 
     [Fact]
+    public void The_tab_of_the_open_grid_shows_selected_and_the_other_dimmed()
+    {
+        using var s = new ShellSession(seed: ShellSession.Accepted);
+        ToLevelPage(s);
+        s.Host.RunFrames(1);
+        Rgba Tint(string tab) => s.Find(tab)!.GetComponent<UiButton>()!.Tint;
+        Assert.Equal(Rgba.White, Tint("Tab - Jungle"));
+        Assert.True(Tint("Tab - Desert").R < 0.8f, "the Desert tab looks selected beside the open Jungle grid");
+        s.Click("Tab - Desert");
+        s.Host.RunFrames(1);
+        Assert.Equal(Rgba.White, Tint("Tab - Desert"));
+        Assert.True(Tint("Tab - Jungle").R < 0.8f, "the Jungle tab looks selected beside the open Desert grid");
+    }
+
+    [Fact]
     public void A_first_start_opens_level_1_only_in_each_mode()
     {
         using var s = new ShellSession(seed: ShellSession.Accepted);
