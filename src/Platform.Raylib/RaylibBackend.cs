@@ -51,6 +51,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     public void BeginFrame()
     {
         awake.Tick();
+        text.NextFrame();
         int w = GetRenderWidth(), h = GetRenderHeight();
         // A minimised window has no area; the picture keeps the last real viewport meanwhile.
         if (Letterbox.Fit(w, h) is { } fitted && fitted != viewport)

@@ -8,6 +8,7 @@ public enum DrawKind { Texture, FilledRect, Text }
 /// One thing drawn: a picture (or a filled rectangle, or a text) stretched into <see cref="Rect"/>
 /// and then placed on the screen by <see cref="Matrix"/>. <see cref="Rotation"/> and <see cref="Pivot"/>
 /// are what the GUI matrix was turned by, kept so tests can read them without decomposing the matrix.
+/// A <see cref="Clipped"/> text leaves nothing outside <see cref="Rect"/>.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -19,7 +20,8 @@ public readonly record struct DrawCommand(
     Rgba Color,
     string? Text = null,
     float FontSize = 0,
-    TextAlign Align = TextAlign.Left)
+    TextAlign Align = TextAlign.Left,
+    bool Clipped = false)
 {
     public string? TexturePath => Texture?.Path;
 

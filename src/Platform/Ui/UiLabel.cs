@@ -3,7 +3,7 @@ using Quillot.Platform.Backend;
 
 namespace Quillot.Platform.Ui;
 
-/// <summary>A line of text in its area, vertically centred.</summary>
+/// <summary>A line of text in its area, vertically centred; a <see cref="Clip"/> label draws nothing outside it.</summary>
 public sealed class UiLabel : UiElement
 {
     public string Text { get; set; } = "";
@@ -13,11 +13,14 @@ public sealed class UiLabel : UiElement
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>For a text from outside (a player's name): cut off at the edges of the area, however long or tall.</summary>
+    public bool Clip { get; set; }
+
     internal override void Draw(IBackend backend, int sw, int sh)
     {
         if (string.IsNullOrEmpty(Text))
             return;
         backend.Draw(new DrawCommand(DrawKind.Text, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero,
-            Tint, Text, FontSize * sh / 480f, Align));
+            Tint, Text, FontSize * sh / 480f, Align, Clip));
     }
 }

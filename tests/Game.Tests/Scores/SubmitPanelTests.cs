@@ -221,13 +221,13 @@ public sealed class SubmitPanelTests
     }
 
     // Cleaning also covers what the entry itself lets through when set from code: control characters
-    // and more than 20 characters, counted as a reader counts them.
+    // and more than 20 characters, counted as a reader counts them, or more than 64 UTF-16 units.
     [Theory]
     [InlineData("Ann\u0007Bo\u001b", "AnnBo")]
     [InlineData("a,b#c,#d", "abcd")]
-    [InlineData("👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽", "👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽")]
+    [InlineData("👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽", "👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽")] // 64 UTF-16 units
     [InlineData(" Zoë ", " Zoë ")]
-    public void A_name_loses_separators_and_control_characters_and_is_cut_at_20(string typed, string clean)
+    public void A_name_loses_separators_and_control_characters_and_is_cut_at_20_characters_or_64_units(string typed, string clean)
     {
         Assert.Equal(clean, SubmitScoreUI.CleanName(typed));
     }
