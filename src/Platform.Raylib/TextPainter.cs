@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Raylib_cs;
@@ -12,21 +11,16 @@ namespace Quillot.Platform.Raylib;
 /// Japanese or Korean text the font fontconfig names for that language, each looked up in the
 /// background the first time it is needed. Glyphs are rendered at the pixel size a text is shown
 /// at, so a text stays crisp in a small window as in a large one; each font and size has its own
-/// atlas. Only glyphs the texts have used are rendered; a text with new characters grows its font's
-/// set, and that font's atlases are made again when next needed. Characters join in blocks of
-/// neighbouring codepoints, so a counter ticking through its digits reloads once, not at every new
-/// digit. Until a font is known, and without a usable file, Raylib's own font is used.
-/// A font's set is bounded: texts from outside (other players' names) could otherwise bring
-/// thousands of characters, and every glyph costs atlas memory and, since Raylib looks glyphs up one
-/// by one, drawing time. Past the bound the characters no text used in the last two frames go; a
-/// text that still does not fit is drawn with Raylib's own font. <see cref="NextFrame"/> counts frames.
+/// atlas, holding only the glyphs texts of that size have used (<see cref="TextFace"/>). Until a
+/// font is known, and without a usable file, Raylib's own font is used. <see cref="NextFrame"/>
+/// counts the frames by which unused glyphs are told.
 /// </summary>
 internal sealed class TextPainter(Task<string?> lookup) : IDisposable
 {
     private const float LineHeight = 1.2f;
 
-    private readonly Face main = new(lookup, "the desktop's sans-serif");
-    private readonly Dictionary<string, Face> byLanguage = [];
+    private readonly TextFace main = new(lookup, "the desktop's sans-serif");
+    private readonly Dictionary<string, TextFace> byLanguage = [];
     private long frame;
 
     /// <summary>Called once at the start of every drawn frame.</summary>
@@ -47,7 +41,7 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         var measured = MeasureTextEx(font, text, size, spacing);
         var place = DrawPlacement.Of(command.Rect, matrix);
         if (command.Clipped)
-            BeginClip(place);
+            BeginClip(command.Rect, matrix);
         float dx = command.Align switch
         {
             TextAlign.Center => (place.Width - measured.X) / 2f,
@@ -61,19 +55,24 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
     }
 
     /// <summary>
-    /// Keeps what follows inside the placed rectangle (its upright bounds, for a turned one). Drawing
-    /// is in render pixels from the top left; OpenGL's scissor counts from the bottom left.
+    /// Keeps what follows inside the rectangle as the matrix places it (its upright bounds, when
+    /// turned). Drawing is in render pixels from the top left; OpenGL's scissor counts from the bottom left.
     /// </summary>
-    private static void BeginClip(DrawPlacement place)
+    private static void BeginClip(Rect rect, Matrix3x2 matrix)
     {
-        var corners = new[] { Vector2.Zero, new Vector2(place.Width, 0), new Vector2(0, place.Height), new Vector2(place.Width, place.Height) }
-            .Select(c => place.Corner + Vector2.Transform(c, Matrix3x2.CreateRotation(place.RotationDegrees * MathF.PI / 180f)))
-            .ToArray();
-        int left = (int)MathF.Floor(corners.Min(c => c.X)), top = (int)MathF.Floor(corners.Min(c => c.Y));
-        int right = (int)MathF.Ceiling(corners.Max(c => c.X)), bottom = (int)MathF.Ceiling(corners.Max(c => c.Y));
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(new Vector2(rect.X, rect.Y), matrix), Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix),
+            Vector2.Transform(new Vector2(rect.X, rect.YMax), matrix), Vector2.Transform(new Vector2(rect.XMax, rect.YMax), matrix),
+        ];
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var c in corners)
+            (left, top, right, bottom) = (MathF.Min(left, c.X), MathF.Min(top, c.Y), MathF.Max(right, c.X), MathF.Max(bottom, c.Y));
+        int x = (int)MathF.Floor(left), y = (int)MathF.Floor(top);
+        int width = Math.Max(0, (int)MathF.Ceiling(right) - x), height = Math.Max(0, (int)MathF.Ceiling(bottom) - y);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(left, GetRenderHeight() - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        Rlgl.Scissor(x, GetRenderHeight() - (y + height), width, height);
     }
 
     private static void EndClip()
@@ -83,13 +82,13 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
     }
 
     /// <summary>The font a text is drawn with: its language's, looked up on first need, else the sans-serif.</summary>
-    private Face FaceFor(string text)
+    private TextFace FaceFor(string text)
     {
         if (TextScripts.LanguageOf(text) is not { } language)
             return main;
         if (!byLanguage.TryGetValue(language, out var face))
         {
-            face = new Face(Task.Run(() => SystemFont.FindFor(language)), $"a font for the language '{language}'");
+            face = new TextFace(Task.Run(() => SystemFont.FindFor(language)), $"a font for the language '{language}'");
             byLanguage[language] = face;
         }
         return face;
@@ -100,152 +99,5 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         main.Dispose();
         foreach (var face in byLanguage.Values)
             face.Dispose();
-    }
-
-    /// <summary>One font file with its glyph set and its atlases per pixel size.</summary>
-    private sealed class Face(Task<string?> lookup, string what) : IDisposable
-    {
-        private const int BlockSize = 32;
-        private const int MinPixels = 6;
-        private const int MaxPixels = 256;
-
-        /// <summary>Atlases kept at once; a text whose size keeps changing would otherwise pile them up.</summary>
-        private const int MaxAtlases = 12;
-
-        /// <summary>Glyphs one font holds at most: several screens' worth of any script.</summary>
-        private const int MaxGlyphs = 1024;
-
-        /// <summary>Neighbours join a new character only while the set is this small.</summary>
-        private const int BlockBudget = MaxGlyphs / 2;
-
-        private readonly HashSet<int> codepoints = [];
-        // The frame in which a text last used each character of the set.
-        private readonly Dictionary<int, long> lastUse = [];
-        private readonly List<int> fresh = [];
-        private bool saidFull;
-        private readonly Dictionary<int, Atlas> atlases = [];
-        private string? fontFile;
-        private bool resolved;
-        private long draws;
-
-        public (Font Font, bool Own) FontFor(string text, float size, long frame)
-        {
-            var (changed, fits) = Grow(text, frame);
-            if (changed)
-                ReleaseAll();
-            if (!fits || !Resolved() || fontFile is null)
-                return (GetFontDefault(), false);
-            int pixels = Math.Clamp((int)MathF.Round(size), MinPixels, MaxPixels);
-            draws++;
-            if (atlases.TryGetValue(pixels, out var atlas))
-            {
-                atlas.LastDraw = draws;
-                return (atlas.Font, true);
-            }
-            if (atlases.Count >= MaxAtlases)
-                Release(atlases.MinBy(a => a.Value.LastDraw).Key);
-            var wanted = codepoints.Order().ToArray();
-            var loaded = LoadFontEx(fontFile, pixels, wanted, wanted.Length);
-            if (!IsFontValid(loaded) || loaded.Texture.Id == GetFontDefault().Texture.Id)
-            {
-                Fail($"the font {fontFile} could not be loaded");
-                return (GetFontDefault(), false);
-            }
-            SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-            atlases[pixels] = new Atlas(loaded) { LastDraw = draws };
-            return (loaded, true);
-        }
-
-        /// <summary>
-        /// Adds the text's characters (and, while the set is small, their blocks) to the set, making
-        /// room past the bound. Changed: the set is not what the atlases hold. Fits: the set has every
-        /// character of the text.
-        /// </summary>
-        private (bool Changed, bool Fits) Grow(string text, long frame)
-        {
-            fresh.Clear();
-            foreach (var rune in text.EnumerateRunes())
-            {
-                int cp = rune.Value;
-                if (cp < 32)
-                    continue;
-                if (codepoints.Contains(cp))
-                    lastUse[cp] = frame;
-                else if (!fresh.Contains(cp))
-                    fresh.Add(cp);
-            }
-            if (fresh.Count == 0)
-                return (false, true);
-            bool evicted = false;
-            if (codepoints.Count + fresh.Count > MaxGlyphs)
-            {
-                // What no text drew in this frame or the last goes; a screen that stays keeps its glyphs.
-                evicted = codepoints.RemoveWhere(c => lastUse.GetValueOrDefault(c, long.MinValue) < frame - 1) > 0;
-                foreach (var c in lastUse.Keys.Where(c => !codepoints.Contains(c)).ToList())
-                    lastUse.Remove(c);
-                if (codepoints.Count + fresh.Count > MaxGlyphs)
-                {
-                    if (!saidFull)
-                        Log.Warn($"Texts: more characters at once than {what} keeps ({MaxGlyphs}); the rest are drawn with Raylib's built-in font.");
-                    saidFull = true;
-                    return (evicted, false);
-                }
-            }
-            foreach (int cp in fresh)
-            {
-                int first = cp / BlockSize * BlockSize;
-                if (codepoints.Count + BlockSize <= BlockBudget)
-                    for (int c = first; c < first + BlockSize; c++)
-                        if (c >= 32 && Rune.IsValid(c) && !Rune.IsControl(new Rune(c)))
-                            codepoints.Add(c);
-                codepoints.Add(cp);
-                lastUse[cp] = frame;
-            }
-            return (true, true);
-        }
-
-        /// <summary>Whether the font lookup has ended; never waits for it. A missing font is said once.</summary>
-        private bool Resolved()
-        {
-            if (resolved)
-                return true;
-            if (!lookup.IsCompleted)
-                return false;
-            resolved = true;
-            fontFile = lookup.IsCompletedSuccessfully ? lookup.Result : null;
-            if (fontFile is null)
-                Fail($"fontconfig (fc-match) found no {what}");
-            else
-                Log.Info($"Texts use {fontFile} as {what}.");
-            return true;
-        }
-
-        private void Fail(string why)
-        {
-            fontFile = null;
-            Log.Warn($"Texts use Raylib's built-in font: {why}.");
-        }
-
-        private void Release(int pixels)
-        {
-            // Pending draws may still sample the atlas, so they go out before it is freed.
-            Rlgl.DrawRenderBatchActive();
-            UnloadFont(atlases[pixels].Font);
-            atlases.Remove(pixels);
-        }
-
-        private void ReleaseAll()
-        {
-            foreach (var pixels in atlases.Keys.ToArray())
-                Release(pixels);
-        }
-
-        public void Dispose() => ReleaseAll();
-
-        private sealed class Atlas(Font font)
-        {
-            public Font Font { get; } = font;
-            public long LastDraw { get; set; }
-        }
     }
 }

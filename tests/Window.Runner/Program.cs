@@ -9,8 +9,9 @@ using Quillot.Window.Runner;
 // The app's ad options (--ad-server URL and the rest) set the run's ad settings as they do in the app;
 // --ads-demo asks for a banner and an interstitial once the configuration server has answered.
 // --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
-// --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on.
-int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
+// --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on;
+// --fps-from prints the frames per second from that frame to the last, the slowest frame and the peak memory.
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0, fpsFrom = 0;
 (int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null;
 bool adsDemo = false, probeSaver = false, pairs = true, shell = false;
@@ -55,6 +56,7 @@ for (int i = 0; i < args.Length; i++)
         case "--resize-to" when value.Split('x') is [var w, var h]: resizeTo = (Number(w), Number(h)); break;
         case "--tap-at": tapAt = Number(value); break;
         case "--escape-at": escapeAt = Number(value); break;
+        case "--fps-from": fpsFrom = Number(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when ShellSettings.IsOption(option):
             links = links.With(option, value);
@@ -77,7 +79,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--fps-from F] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -113,6 +115,8 @@ try
             ActivityView.Add(engine, activityView);
         if (adsDemo)
             AdsDemo.Add(engine, frames);
+        if (fpsFrom > 0)
+            FrameClock.Add(engine, fpsFrom, frames);
         if (resizeAt > 0 || tapAt > 0 || escapeAt > 0 || probeSaver)
             WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt, probeSaver);
     }, new DesktopOptions
