@@ -15,6 +15,8 @@ namespace Quillot.Platform.Raylib;
 /// and, since Raylib looks glyphs up one by one, drawing time. When a set grows past
 /// <see cref="KeptGlyphs"/>, the characters no text used in this frame or the last one go; a text
 /// that would take the set past <see cref="MaxGlyphs"/> all the same is drawn with Raylib's own font.
+/// An atlas is made at most once a frame: when ten new names arrive at once, the first makes it
+/// again and the others wait for the next frame's, one frame later, instead of ten atlases in a row.
 /// </summary>
 internal sealed class TextFace(Task<string?> lookup, string what) : IDisposable
 {
@@ -36,7 +38,8 @@ internal sealed class TextFace(Task<string?> lookup, string what) : IDisposable
     private bool resolved, saidFull;
     private long draws;
 
-    public (Font Font, bool Own) FontFor(string text, float size, long frame)
+    /// <summary>The font to draw the text with, and whether it is the file's; null: not in this frame.</summary>
+    public (Font Font, bool Own)? FontFor(string text, float size, long frame)
     {
         if (!Resolved() || fontData is null)
             return (GetFontDefault(), false);
@@ -55,12 +58,12 @@ internal sealed class TextFace(Task<string?> lookup, string what) : IDisposable
             saidFull = true;
             Log.Warn($"Texts: more characters at once than {what} keeps ({MaxGlyphs}); the rest are drawn with Raylib's built-in font.");
         }
-        if (changed)
-            atlas.Unload();
+        atlas.Stale |= changed;
         if (!fits)
             return (GetFontDefault(), false);
-        if (atlas.Font is { } font)
-            return (font, true);
+        if (atlas.Font is { } font && (!atlas.Stale || atlas.MadeIn == frame))
+            return !atlas.Stale || atlas.Holds(text) ? (font, true) : null;
+        atlas.Unload();
         var wanted = atlas.Glyphs.Codepoints();
         var loaded = LoadFontFromMemory(Path.GetExtension(fontFile!).ToLowerInvariant(), fontData, pixels, wanted, wanted.Length);
         if (!IsFontValid(loaded) || loaded.Texture.Id == GetFontDefault().Texture.Id)
@@ -69,7 +72,7 @@ internal sealed class TextFace(Task<string?> lookup, string what) : IDisposable
             return (GetFontDefault(), false);
         }
         SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-        atlas.Font = loaded;
+        atlas.Made(loaded, wanted, frame);
         return (loaded, true);
     }
 
@@ -121,9 +124,32 @@ internal sealed class TextFace(Task<string?> lookup, string what) : IDisposable
 
     private sealed class Atlas
     {
+        private readonly HashSet<int> held = [];
+
         public GlyphSet Glyphs { get; } = new(KeptGlyphs, MaxGlyphs);
-        public Font? Font { get; set; }
+        public Font? Font { get; private set; }
         public long LastDraw { get; set; }
+
+        /// <summary>The set has characters the font was not made with.</summary>
+        public bool Stale { get; set; }
+
+        public long MadeIn { get; private set; } = -1;
+
+        public void Made(Font font, int[] codepoints, long frame)
+        {
+            (Font, Stale, MadeIn) = (font, false, frame);
+            held.Clear();
+            held.UnionWith(codepoints);
+        }
+
+        /// <summary>Whether the font has every character of the text.</summary>
+        public bool Holds(string text)
+        {
+            foreach (var rune in text.EnumerateRunes())
+                if (rune.Value >= 32 && !held.Contains(rune.Value))
+                    return false;
+            return true;
+        }
 
         public void Unload()
         {

@@ -35,7 +35,8 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         float size = command.FontSize * scale;
         if (size < 1f)
             return;
-        var (font, own) = FaceFor(text).FontFor(text, size, frame);
+        if (FaceFor(text).FontFor(text, size, frame) is not var (font, own))
+            return;
         float spacing = own ? 0f : size / 10f; // Raylib's own font is drawn with a tenth of its size between letters.
         SetTextLineSpacing((int)MathF.Round(size * LineHeight));
         var measured = MeasureTextEx(font, text, size, spacing);

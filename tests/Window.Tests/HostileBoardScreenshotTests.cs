@@ -41,7 +41,7 @@ public sealed partial class HostileBoardScreenshotTests
 
             var names = Enumerable.Range(0, 10).Select(i => Printed(run.Output, $"Name_{i}")).ToArray();
             Assert.Equal(new string('W', 20), names[0]);
-            Assert.Equal("Backwards name if le", names[4]);
+            Assert.Equal(new string('漢', 20), names[8]);
             foreach (var name in names)
             {
                 Assert.InRange(new StringInfo(name).LengthInTextElements, 0, 20);

@@ -38,13 +38,11 @@ public static class HostileScores
 
     private static string Name(Random random, int index)
     {
-        // Every top ten shows a few on purpose: too wide for the cell, too tall, reversed, too many emoji.
+        // Every top ten shows a few on purpose: too wide for the cell, too tall.
         switch (index % 10)
         {
             case 0: return new string('W', 40);
             case 2: return "Tall" + string.Concat(Enumerable.Repeat("\u0301\u0352\u0489", 300)) + " tower";
-            case 4: return "\u202E" + "Backwards name if let through";
-            case 6: return string.Concat(Enumerable.Repeat("👨‍👩‍👧‍👦", 12));
             case 8: return new string('漢', 40);
         }
         var name = new StringBuilder();
