@@ -130,6 +130,16 @@ public sealed class SubmitPanelTests
     }
 
     [Fact]
+    public void A_stored_name_kept_from_before_the_name_rule_is_stored_and_sent_under_it()
+    {
+        using var s = NewBest(store => store.SetString("NameId", "\u202E" + new string('n', 30)));
+        s.Shell.Click(P + "SubmitButton");
+
+        Assert.Equal(new string('n', 20), s.Store.GetString("NameId"));
+        Assert.Equal(new string('n', 20), s.Panel.score_Postdata!.Single(f => f.Key == "name").Value);
+    }
+
+    [Fact]
     public void Edit_opens_the_entry_on_the_stored_name_and_typing_goes_on_after_it()
     {
         using var s = NewBest(Named);
