@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Raylib_cs;
@@ -41,7 +43,9 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         SetTextLineSpacing((int)MathF.Round(size * LineHeight));
         var measured = MeasureTextEx(font, text, size, spacing);
         var place = DrawPlacement.Of(command.Rect, matrix);
-        if (command.Clipped)
+        // Clipping flushes the drawing batch, twice; a text that fits its area needs none.
+        bool clip = command.Clipped && !Fits(text, measured, place);
+        if (clip)
             BeginClip(command.Rect, matrix);
         float dx = command.Align switch
         {
@@ -51,8 +55,19 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
         };
         float dy = (place.Height - measured.Y) / 2f;
         DrawTextPro(font, text, place.Corner, new Vector2(-dx, -dy), place.RotationDegrees, size, spacing, Colors.ToColor(command.Color));
-        if (command.Clipped)
+        if (clip)
             EndClip();
+    }
+
+    /// <summary>Whether a text stays inside its area: no wider or taller, and no marks that may stand above its line.</summary>
+    private static bool Fits(string text, Vector2 measured, DrawPlacement place)
+    {
+        if (measured.X > place.Width || measured.Y > place.Height)
+            return false;
+        foreach (var rune in text.EnumerateRunes())
+            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
+                return false;
+        return true;
     }
 
     /// <summary>
