@@ -51,6 +51,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     public void BeginFrame()
     {
         awake.Tick();
+        text.NextFrame();
         int w = GetRenderWidth(), h = GetRenderHeight();
         // A minimised window has no area; the picture keeps the last real viewport meanwhile.
         if (Letterbox.Fit(w, h) is { } fitted && fitted != viewport)
@@ -142,7 +143,11 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     {
         // Placed in window pixels here, so a text is laid out and rasterised at the size it is shown at.
         var matrix = command.Matrix * view.Matrix;
-        bool clipped = command.Clip is { } clip && BeginClip(clip);
+        // The text painter decides for itself whether a text needs its cut: it measures the text.
+        Rect? cut = command.Clip is { } clip ? Scissor.ToWindow(clip, view) : null;
+        bool clipped = cut is { } c && command.Kind != DrawKind.Text && !Scissor.Holds(c, command.Rect, matrix);
+        if (clipped)
+            Scissor.Begin(cut!.Value);
         switch (command.Kind)
         {
             case DrawKind.Texture when (WaitForPictures ? command.Texture?.Handle : command.Texture?.HandleIfReady) is Texture2D texture:
@@ -157,30 +162,11 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
                 break;
             case DrawKind.Text:
                 BeginBlendMode(BlendMode.Alpha);
-                text.Draw(command, matrix);
+                text.Draw(command, matrix, cut);
                 break;
         }
         if (clipped)
-            EndClip();
-    }
-
-    // A scroll view's window, in the game's screen pixels, cut out of the window's render pixels
-    // (GL counts rows from the bottom). False when nothing of it is left to draw into.
-    private bool BeginClip(Rect clip)
-    {
-        var corner = view.ToWindow(new Vector2(clip.X, clip.Y));
-        int x = (int)MathF.Floor(corner.X), y = (int)MathF.Floor(corner.Y);
-        int w = (int)MathF.Ceiling(corner.X + clip.Width * view.Scale) - x, h = (int)MathF.Ceiling(corner.Y + clip.Height * view.Scale) - y;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, GetRenderHeight() - (y + Math.Max(0, h)), Math.Max(0, w), Math.Max(0, h));
-        return true;
-    }
-
-    private static void EndClip()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+            Scissor.End();
     }
 
     private static void DrawPicture(Texture2D texture, in DrawCommand command, Matrix3x2 matrix)

@@ -12,7 +12,8 @@ using Quillot.Window.Runner;
 // --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on;
 // --device-id gives the run's installation that id (32 hex digits), so a score list can hold its record.
 // --press-at FRAME:OBJECT presses that UI button with the real mouse; --assets DIR loads the pictures and sounds from DIR.
-int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0;
+// --fps-from prints the frames per second from that frame to the last, the slowest frame and the peak memory.
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0, fpsFrom = 0;
 (int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null, assets = null, deviceId = null;
 (int Frame, string Button)? press = null;
@@ -61,6 +62,7 @@ for (int i = 0; i < args.Length; i++)
         case "--press-at": press = ShellScript.ParseStep(value); break;
         case "--assets": assets = Path.GetFullPath(value); break;
         case "--device-id": deviceId = value; break;
+        case "--fps-from": fpsFrom = Number(value); break;
         case "--activity" when ActivityView.Names.Contains(value): activityView = value; break;
         case var _ when ShellSettings.IsOption(option):
             links = links.With(option, value);
@@ -83,7 +85,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--device-id HEX32] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--device-id HEX32] [--fps-from F] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -124,6 +126,8 @@ try
             AdsDemo.Add(engine, frames);
         if (press is var (pressAt, button))
             ButtonPress.Add(engine, pressAt, button);
+        if (fpsFrom > 0)
+            FrameClock.Add(engine, fpsFrom, frames);
         if (resizeAt > 0 || tapAt > 0 || escapeAt > 0 || probeSaver)
             WindowScript.Add(engine, resizeAt, resizeTo, tapAt, escapeAt, probeSaver);
     }, new DesktopOptions

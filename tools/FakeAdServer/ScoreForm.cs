@@ -3,13 +3,14 @@ using System.Globalization;
 namespace Quillot.FakeAdServer;
 
 /// <summary>
-/// Checks the fields of a score form. Texts are kept exactly as sent, but none may hold "," or "#":
-/// the game cuts its list at those, so one such name would break the list for every player.
+/// Checks the fields of a score form. Texts are kept as sent, but none may hold "," or "#": the game
+/// cuts its list at those, so one such name would break the list for every player. A name is kept
+/// under the game's own name rule (<see cref="Quillot.Game.PlayerName"/>): a longer one is cut, not
+/// refused, so a name the game sends is stored exactly as sent.
 /// </summary>
 public static class ScoreForm
 {
     public const int MaxIdLength = 128;
-    public const int MaxNameLength = 100;
     public const int MaxDateLength = 64;
 
     /// <summary>The game id of a fetch form, or the reason it is refused.</summary>
@@ -25,13 +26,13 @@ public static class ScoreForm
     {
         var fields = new Fields(form);
         string? gameId = fields.Text("gameid", MaxIdLength, allowEmpty: false);
-        string? name = fields.Text("name", MaxNameLength, allowEmpty: true);
+        string? name = fields.Text("name", int.MaxValue, allowEmpty: true);
         int score = fields.Integer("score"), icon = fields.Integer("iconid"), star = fields.Integer("star");
         string? uid = fields.Text("uid", MaxIdLength, allowEmpty: false);
         string? date = fields.Text("date", MaxDateLength, allowEmpty: true);
         if (fields.Refusal is not null)
             return (null, fields.Refusal);
-        return (new ScoreEntry(gameId!, uid!, name!, score, icon, star, date!), null);
+        return (new ScoreEntry(gameId!, uid!, Quillot.Game.PlayerName.Clean(name!), score, icon, star, date!), null);
     }
 
     /// <summary>Looks fields up by name and keeps the first reason to refuse the form.</summary>

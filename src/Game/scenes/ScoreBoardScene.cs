@@ -65,7 +65,8 @@ public static class ScoreBoardScene
         Sprite("Row", Board, "strip_unselected", new Rect(0, 0, 853, 32),
             Label("Number", "", new Rect(10, 0, 60, 32), 18, TextAlign.Center, Ink),
             Sprite("Icon", Avatars, "character_1", new Rect(80, 2, 28, 28)),
-            Label("Name", "", new Rect(120, 0, 300, 32), 18, TextAlign.Left, Ink),
+            // Names come from other players: one may be wider or taller than its cell, and is cut at its edges.
+            Label("Name", "", new Rect(120, 0, 300, 32), 18, TextAlign.Left, Ink).With(o => o.GetComponent<UiLabel>()!.ClipsToArea = true),
             Sprite("Star_1", Board, "star_on", Star(1)),
             Sprite("Star_2", Board, "star_on", Star(2)),
             Sprite("Star_3", Board, "star_on", Star(3)),

@@ -55,7 +55,8 @@ public partial class ScoreUI
         SetSprite(Cell(row, "Icon_" + i), "character_" + (knownIcon ? fields[3] : Rng.Range(1, 11).ToString(CultureInfo.InvariantCulture)));
         // A star field that is not a number shows five stars, like any value outside 1 to 4.
         CheckStars(int.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stars) ? stars : 5, i);
-        SetText(Cell(row, "Name_" + i), fields[1]);
+        // Any client may have sent the name: it is shown under the rule the game's own names follow.
+        SetText(Cell(row, "Name_" + i), PlayerName.Clean(fields[1]));
         SetText(Cell(row, "Number_" + i), rank.ToString(CultureInfo.InvariantCulture));
         SetText(Cell(row, "Score_" + i), fields[0]);
         SetText(Cell(row, "Country_" + i), fields[5].Length > 6 ? fields[6] : fields[5]);

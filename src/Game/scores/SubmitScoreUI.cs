@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
 
@@ -18,7 +17,7 @@ public partial class SubmitScoreUI : Component
 
     public const string FirstStoredName = "User_1001";
 
-    public const int MaxNameLength = 20;
+    public const int MaxNameLength = PlayerName.MaxTextElements;
 
     public string ApplicationID = AdSettings.Current.GameId;
     public string StarId = "5";
@@ -107,8 +106,8 @@ public partial class SubmitScoreUI : Component
     public void submitButtonClick()
     {
         SoundHandler.is_sound2 = true;
-        if (NameSprite is { ActiveInHierarchy: true } && NameText is not null)
-            NameId = CleanName(NameText.Text);
+        // A stored name is cleaned too: one kept from before the rule, or written by another program.
+        NameId = CleanName(NameSprite is { ActiveInHierarchy: true } && NameText is not null ? NameText.Text : NameId);
         // A missing name is never stored or sent; the total is stored either way.
         bool named = IsName(NameId);
         if (named)
@@ -145,17 +144,13 @@ public partial class SubmitScoreUI : Component
     public static bool IsName(string name) => name != NoName && !string.IsNullOrWhiteSpace(name);
 
     /// <summary>
-    /// A typed name as it may be stored and sent: without "," and "#" (they separate the server's records
-    /// and fields) and control characters, at most 20 characters.
+    /// A name as it may be stored and sent: without "," and "#" (they separate the server's records
+    /// and fields), then under the name rule our server keeps too (<see cref="PlayerName"/>).
     /// </summary>
     public static string CleanName(string typed)
     {
-        var kept = new StringBuilder(typed.Length);
-        foreach (char c in typed)
-            if (c is not (',' or '#') && !char.IsControl(c))
-                kept.Append(c);
-        var info = new StringInfo(kept.ToString());
-        return info.LengthInTextElements <= MaxNameLength ? info.String : info.SubstringByTextElements(0, MaxNameLength);
+        var name = typed.AsSpan().ContainsAny(',', '#') ? typed.Replace(",", "").Replace("#", "") : typed;
+        return PlayerName.Clean(name);
     }
 
     /// <summary>A stored icon outside 1 to 10 shows icon 10, and is sent as the icon shown.</summary>

@@ -10,6 +10,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>Left and top edges belong to the rectangle, right and bottom ones to its neighbours.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
+
+    /// <summary>The part both rectangles cover; empty (no width or no height) where they do not meet.</summary>
+    public Rect Intersect(Rect o)
+    {
+        float x = MathF.Max(X, o.X), y = MathF.Max(Y, o.Y);
+        return new Rect(x, y, MathF.Max(0, MathF.Min(XMax, o.XMax) - x), MathF.Max(0, MathF.Min(YMax, o.YMax) - y));
+    }
 }
 
 /// <summary>A colour with channels from 0 to 1.</summary>

@@ -3,7 +3,7 @@ using Quillot.Platform.Backend;
 
 namespace Quillot.Platform.Ui;
 
-/// <summary>A line of text in its area, vertically centred.</summary>
+/// <summary>A line of text in its area, vertically centred; a label that <see cref="ClipsToArea"/> draws nothing outside it.</summary>
 public sealed class UiLabel : UiElement
 {
     public string Text { get; set; } = "";
@@ -13,11 +13,17 @@ public sealed class UiLabel : UiElement
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>For a text from outside (a player's name): cut off at the edges of the area, however long or tall.</summary>
+    public bool ClipsToArea { get; set; }
+
     internal override void Draw(IBackend backend, int sw, int sh)
     {
         if (string.IsNullOrEmpty(Text))
             return;
-        Emit(backend, new DrawCommand(DrawKind.Text, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero,
-            Tint, Text, FontSize * sh / 480f, Align));
+        var area = ScreenArea(sw, sh);
+        // A label that keeps to its area is cut at its edges as well as at the windows it lies in.
+        var clip = ClipsToArea ? Clip?.Intersect(area) ?? area : Clip;
+        backend.Draw(new DrawCommand(DrawKind.Text, null, area, Matrix3x2.Identity, 0, Vector2.Zero,
+            Tint, Text, FontSize * sh / 480f, Align, clip));
     }
 }

@@ -64,11 +64,7 @@ public sealed class UiSystem
         int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
         var clip = windows[0].ScreenView(sw, sh);
         for (int i = 1; i < windows.Count; i++)
-        {
-            var w = windows[i].ScreenView(sw, sh);
-            float x = MathF.Max(clip.X, w.X), y = MathF.Max(clip.Y, w.Y);
-            clip = new Backend.Rect(x, y, MathF.Max(0, MathF.Min(clip.XMax, w.XMax) - x), MathF.Max(0, MathF.Min(clip.YMax, w.YMax) - y));
-        }
+            clip = clip.Intersect(windows[i].ScreenView(sw, sh));
         return clip;
     }
 

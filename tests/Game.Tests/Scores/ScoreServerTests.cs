@@ -147,7 +147,6 @@ public sealed class ScoreServerTests
         { "savescore.aspx", "gameid=1015&name=A%2CB&score=12&iconid=1&star=1&uid=d&date=x", "name holds ',' or '#'" },
         { "savescore.aspx", "gameid=1015&name=A%23&score=12&iconid=1&star=1&uid=d&date=x", "name holds ',' or '#'" },
         { "savescore.aspx", "gameid=1015&name=A&score=12&iconid=1&star=1&uid=d&date=1%2C2", "date holds ',' or '#'" },
-        { "savescore.aspx", $"gameid=1015&name={new string('n', 101)}&score=12&iconid=1&star=1&uid=d&date=x", "name is longer than 100 characters" },
         { "savescore.aspx", "name=A&score=12&iconid=1&star=1&uid=d&date=x", "gameid is missing" },
         { "getscore.aspx", "uid=d", "gameid is missing" },
     };

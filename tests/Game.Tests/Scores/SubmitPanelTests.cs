@@ -130,6 +130,16 @@ public sealed class SubmitPanelTests
     }
 
     [Fact]
+    public void A_stored_name_kept_from_before_the_name_rule_is_stored_and_sent_under_it()
+    {
+        using var s = NewBest(store => store.SetString("NameId", "\u202E" + new string('n', 30)));
+        s.Shell.Click(P + "SubmitButton");
+
+        Assert.Equal(new string('n', 20), s.Store.GetString("NameId"));
+        Assert.Equal(new string('n', 20), s.Panel.score_Postdata!.Single(f => f.Key == "name").Value);
+    }
+
+    [Fact]
     public void Edit_opens_the_entry_on_the_stored_name_and_typing_goes_on_after_it()
     {
         using var s = NewBest(Named);
@@ -221,13 +231,13 @@ public sealed class SubmitPanelTests
     }
 
     // Cleaning also covers what the entry itself lets through when set from code: control characters
-    // and more than 20 characters, counted as a reader counts them.
+    // and more than 20 characters, counted as a reader counts them, or more than 64 UTF-16 units.
     [Theory]
     [InlineData("Ann\u0007Bo\u001b", "AnnBo")]
     [InlineData("a,b#c,#d", "abcd")]
-    [InlineData("👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽", "👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽")]
+    [InlineData("👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽", "👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽👍🏽")] // 64 UTF-16 units
     [InlineData(" Zoë ", " Zoë ")]
-    public void A_name_loses_separators_and_control_characters_and_is_cut_at_20(string typed, string clean)
+    public void A_name_loses_separators_and_control_characters_and_is_cut_at_20_characters_or_64_units(string typed, string clean)
     {
         Assert.Equal(clean, SubmitScoreUI.CleanName(typed));
     }
