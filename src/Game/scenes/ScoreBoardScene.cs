@@ -60,10 +60,15 @@ public static class ScoreBoardScene
             button.Bind(board, handler);
         });
 
+    /// <summary>The rank's size; a rank of more digits than <see cref="RankDigits"/> is drawn smaller, to fit its cell.</summary>
+    public const float RankFontSize = 18;
+
+    public const int RankDigits = 5;
+
     /// <summary>One row of the table: the strip, rank, icon, name, five stars, score and country.</summary>
     public static UiNode Row() =>
         Sprite("Row", Board, "strip_unselected", new Rect(0, 0, 853, 32),
-            Label("Number", "", new Rect(10, 0, 60, 32), 18, TextAlign.Center, Ink),
+            Label("Number", "", new Rect(0, 0, 78, 32), RankFontSize, TextAlign.Center, Ink),
             Sprite("Icon", Avatars, "character_1", new Rect(80, 2, 28, 28)),
             // Names come from other players: one may be wider or taller than its cell, and is cut at its edges.
             Label("Name", "", new Rect(120, 0, 300, 32), 18, TextAlign.Left, Ink).With(o => o.GetComponent<UiLabel>()!.ClipsToArea = true),

@@ -31,6 +31,9 @@ public static class LabelTexts
             (_, "DefaultNameText", _) => PlayerNames,
             (_, "ScoreText", _) => ["250000"],
             (ScoreBoardScene.Name, "NoticeBoardText", _) => [.. Dots("Loading Data"), ScoreUI.TryLater, ScoreUI.NoRecord],
+            // A list of 100,000 records and more ranks its players in six digits.
+            (ScoreBoardScene.Name, _, _) when name.StartsWith("Number_", StringComparison.Ordinal) => ["100000", "999999"],
+            (ScoreBoardScene.Name, _, _) when name.StartsWith("Score_", StringComparison.Ordinal) => ["250000"],
             (_, "Level", _) when scene == GameScenes.LevelResult => ["Level 25"],
             (_, "Percent", _) => ["100%"],
             (_, "lbl_2", _) => VideoRewardOffer.Texts.Values.Select(t => t.Received),
@@ -41,4 +44,10 @@ public static class LabelTexts
         foreach (var text in more)
             yield return text;
     }
+
+    /// <summary>The size a label shows a text at: its own, but for a long rank, which the leaderboard draws smaller.</summary>
+    public static float SizeOf(string scene, UiLabel label, string text) =>
+        scene == ScoreBoardScene.Name && label.GameObject.Name.StartsWith("Number_", StringComparison.Ordinal)
+            ? ScoreBoardScene.RankFontSize * Math.Min(1f, (float)ScoreBoardScene.RankDigits / text.Length)
+            : label.FontSize;
 }

@@ -35,7 +35,7 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         var objects = Shown(session).ToList();
         foreach (var label in objects.SelectMany(o => o.Components.OfType<UiLabel>()).Where(l => l.Enabled))
             foreach (var text in LabelTexts.Of(scene, label))
-                CheckText(view, label, text, objects);
+                CheckText(view, label, text, LabelTexts.SizeOf(scene, label, text), objects);
         // In drawing order; what lies under a shade or a click catcher over the whole screen is out of play.
         var drawn = objects.SelectMany(o => o.Components.OfType<UiElement>()).Where(e => e.Enabled)
             .Select((e, i) => (e, i)).OrderBy(p => p.e.Order).ThenBy(p => p.i).Select(p => p.e).ToList();
@@ -71,9 +71,9 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
     }
 
     /// <summary>Where the text is drawn, in design pixels; null for no text or no font.</summary>
-    private Rect? TextArea(UiLabel label, string text)
+    private Rect? TextArea(UiLabel label, string text, float? fontSize = null)
     {
-        if (string.IsNullOrEmpty(text) || metrics.Measure(text, label.FontSize * height / 480f) is not { } size)
+        if (string.IsNullOrEmpty(text) || metrics.Measure(text, (fontSize ?? label.FontSize) * height / 480f) is not { } size)
             return null;
         float w = size.X * 800f / width, h = size.Y * 480f / height;
         var a = label.DesignArea();
@@ -81,12 +81,12 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         return new Rect(left, a.Y + (a.Height - h) / 2, w, h);
     }
 
-    private void CheckText(string view, UiLabel label, string text, List<GameObject> objects)
+    private void CheckText(string view, UiLabel label, string text, float fontSize, List<GameObject> objects)
     {
         if (string.IsNullOrEmpty(text))
             return;
         var box = label.ScreenArea(width, height);
-        if (metrics.Measure(text, label.FontSize * height / 480f) is not { } size)
+        if (metrics.Measure(text, fontSize * height / 480f) is not { } size)
         {
             Faults.Add($"{view}: no desktop font covers '{Flat(text)}'");
             return;
@@ -97,7 +97,7 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         if (InScrollView(label.GameObject) || Holder(label, objects) is not { } card)
             return;
         // Where the text is drawn, in design pixels, as the painter places it in its box.
-        var t = TextArea(label, text)!.Value;
+        var t = TextArea(label, text, fontSize)!.Value;
         float left = t.X, top = t.Y, w = t.Width, h = t.Height;
         var c = card.DesignArea();
         float edge = c.Height * CardEdge;

@@ -159,5 +159,31 @@ public sealed record LayoutWalks(string Name, Action<ISettingsStore>? Seed, Acti
             Settle(s);
             look("leaderboard");
         }),
+        new("leaderboard with rows", ShellSession.Accepted, (s, look) =>
+        {
+            // Three records from our server, so the rows are built; their cells are measured with
+            // the widest texts a list can bring (LabelTexts), six-digit ranks among them.
+            var server = Scores.ScoreServerWorld.Start().GetAwaiter().GetResult();
+            try
+            {
+                ShellSettings.Current = ShellSettings.Current with { ScoreServer = server.BaseAddress };
+                server.Scores.SaveAll(Enumerable.Range(0, 3).Select(i => new FakeAdServer.ScoreEntry("1015",
+                    i == 1 ? GameDevice.UniqueId : "device-" + i, "User_" + (8888 - i), 250_000 - i, 5, 10, ScoreDate.Write(DateTime.Now))));
+                s.ToMenu();
+                s.Click("Button - WorldRanking");
+                Assert.True(s.RunUntilScene(ScoreBoardScene.Name));
+                var board = s.Find("UI Root")!.GetComponent<ScoreUI>()!;
+                Assert.True(s.RunUntilReply(() => board.AllClickEvent || board.ResponseFail));
+                Assert.False(board.ResponseFail);
+                look("leaderboard rows, world ranking");
+                s.Click("Top10Players");
+                s.Host.RunFrames(1);
+                look("leaderboard rows, top ten");
+            }
+            finally
+            {
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        }),
     ];
 }
