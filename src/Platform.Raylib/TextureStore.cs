@@ -63,8 +63,11 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
-    /// <summary>Main thread: uploads everything the workers have finished so far.</summary>
-    private void UploadPrepared()
+    /// <summary>
+    /// Main thread: uploads everything the workers have finished so far, which frees their decoded
+    /// pixels. Called at every frame too, so pictures decoded ahead do not sit in memory twice.
+    /// </summary>
+    public void UploadPrepared()
     {
         while (prepared.TryDequeue(out var pending))
         {

@@ -82,6 +82,39 @@ public sealed class ShellScreenshotTests
         Assert.True(Difference(sliding, cracking) > 1, "the slide and the crack look alike");
     }
 
+    public static TheoryData<string, string[], string[], int> HandOvers => new()
+    {
+        // name | settings | steps | frames shot from 56 up to this one: the splash goes at 61
+        { "returning", [Accepted], [], 76 },
+        // The privacy page after the splash, then the menu after its accept button.
+        { "first", [], ["70:click:Accept"], 90 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(HandOvers))]
+    public void No_frame_from_the_splash_to_the_menu_lacks_a_picture(string start, string[] prefs, string[] steps, int frames)
+    {
+        RealWindow.SkipWithoutDisplay();
+        var png = Path.Combine(BoardShots.Folder, $"shell-handover-{start}.png");
+        var args = new List<string> { "--shell", "--frames", $"{frames}", "--shots-from", "56", "--out", png };
+        foreach (var pref in prefs)
+            args.AddRange(["--pref", pref]);
+        foreach (var step in steps)
+            args.AddRange(["--do", step]);
+        var run = ChildApp.Run(ChildApp.RunnerDll, args);
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+
+        // The window is cleared to black before each frame, so a picture not drawn leaves black behind:
+        // the backgrounds cover the whole screen, and no part of a whole frame is that dark.
+        for (int frame = 56; frame <= frames; frame++)
+        {
+            var shot = frame < frames ? Path.Combine(BoardShots.Folder, $"shell-handover-{start}-f{frame}.json") : Path.ChangeExtension(png, ".json");
+            var stats = PictureStats.FromJson(File.ReadAllText(shot));
+            int dark = stats.LumaGrid.Count(luma => luma < 8);
+            Assert.True(dark == 0, $"frame {frame} of a {start} start has {dark} black cells: a picture is missing");
+        }
+    }
+
     /// <summary>A returning player's start, shot at that frame, with what the intro's parts showed then.</summary>
     private static (PictureStats Stats, string Output) ShootIntro(int frame)
     {
