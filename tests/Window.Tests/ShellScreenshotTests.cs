@@ -115,6 +115,27 @@ public sealed class ShellScreenshotTests
         }
     }
 
+    [SkippableTheory]
+    [InlineData("board", new string[0])]
+    [InlineData("splash", new[] { "--shell" })]
+    public void The_first_complete_frame_line_names_a_frame_with_every_picture_drawn(string first, string[] boot)
+    {
+        RealWindow.SkipWithoutDisplay();
+        // The board on its own draws its pictures from the first frame; the whole game first shows the splash.
+        var png = Path.Combine(BoardShots.Folder, $"first-complete-frame-{first}.png");
+        var run = ChildApp.Run(ChildApp.RunnerDll, [.. boot, "--frames", "1", "--out", png],
+            environment: new Dictionary<string, string?> { ["QUILLOT_TIMING"] = "1" });
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+
+        int At(string line) => int.Parse(System.Text.RegularExpressions.Regex.Match(run.Errors, $"^{line} after (\\d+) ms$",
+            System.Text.RegularExpressions.RegexOptions.Multiline).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(run.Errors, "^first complete frame after", System.Text.RegularExpressions.RegexOptions.Multiline));
+        Assert.True(At("first complete frame") >= At("first frame"), run.Errors);
+        var stats = PictureStats.FromJson(File.ReadAllText(Path.ChangeExtension(png, ".json")));
+        Assert.True(stats.LumaGrid.All(luma => luma >= 8), $"the {first} frame the line names has black cells: a picture is missing");
+        Assert.True(stats.DistinctColours > 100, $"only {stats.DistinctColours} colours on the {first} frame");
+    }
+
     /// <summary>A returning player's start, shot at that frame, with what the intro's parts showed then.</summary>
     private static (PictureStats Stats, string Output) ShootIntro(int frame)
     {
