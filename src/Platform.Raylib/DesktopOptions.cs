@@ -23,11 +23,10 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>
-    /// For the window tests: every frame waits for the pictures it draws, so a screenshot shows them
-    /// all. The game itself draws a picture still being decoded a frame or two later (under the
-    /// start-up splash), so the first frame is not held up.
+    /// For the window tests: from this frame on every frame is saved too, beside
+    /// <see cref="ScreenshotPath"/> with "-f" and its number before the extension; 0 for none.
     /// </summary>
-    public bool WaitForPictures { get; init; }
+    public int ScreenshotsFrom { get; init; }
 
     /// <summary>For the window tests: the asset folder to load from; null for the one beside the app.</summary>
     public string? AssetRoot { get; init; }

@@ -27,8 +27,17 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     private Letterbox viewport;
     private ViewScale view;
 
-    /// <summary>Whether a frame waits for a picture still being decoded (see <see cref="DesktopOptions.WaitForPictures"/>).</summary>
-    public bool WaitForPictures { get; init; }
+    /// <summary>
+    /// Whether every picture drawn since <see cref="BeginFrame"/> was drawn from its pixels. A frame
+    /// that draws a picture still being decoded waits for it, so the frame shown before stays on
+    /// screen meanwhile and no frame is shown with a picture missing.
+    /// </summary>
+    public bool FrameComplete { get; private set; }
+
+    /// <summary>Seconds the frame begun last waited for pictures still being decoded.</summary>
+    public double PictureWait => pictureWait.Elapsed.TotalSeconds;
+
+    private readonly System.Diagnostics.Stopwatch pictureWait = new();
 
     public RaylibBackend(Action<string> openUrl)
     {
@@ -50,6 +59,9 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
     /// </summary>
     public void BeginFrame()
     {
+        FrameComplete = true;
+        pictureWait.Reset();
+        textures.UploadPrepared();
         awake.Tick();
         text.NextFrame();
         int w = GetRenderWidth(), h = GetRenderHeight();
@@ -150,7 +162,7 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
             Scissor.Begin(cut!.Value);
         switch (command.Kind)
         {
-            case DrawKind.Texture when (WaitForPictures ? command.Texture?.Handle : command.Texture?.HandleIfReady) is Texture2D texture:
+            case DrawKind.Texture when Pixels(command.Texture) is Texture2D texture:
                 BeginBlendMode(BlendMode.AlphaPremultiply);
                 DrawPicture(texture, command, matrix);
                 break;
@@ -167,6 +179,22 @@ public sealed class RaylibBackend : IBackend, IClipboard, IScreenSleep, IDisposa
         }
         if (clipped)
             Scissor.End();
+    }
+
+    /// <summary>The picture's texture, waited for if it is still being decoded; null for none or an unusable file.</summary>
+    private object? Pixels(Texture? picture)
+    {
+        if (picture is null)
+            return null;
+        if (!picture.Preparing)
+            return picture.Handle;
+        pictureWait.Start();
+        var handle = picture.Handle;
+        pictureWait.Stop();
+        // Only an unusable file comes back as nothing; it is drawn as a stand-in, which is no picture missing.
+        if (handle is null && !picture.Unusable)
+            FrameComplete = false;
+        return handle;
     }
 
     private static void DrawPicture(Texture2D texture, in DrawCommand command, Matrix3x2 matrix)

@@ -98,7 +98,7 @@ public static class RaylibRunner
     {
         using var store = opened;
         Mark("settings open");
-        using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open) { WaitForPictures = options.WaitForPictures };
+        using var backend = new RaylibBackend(options.OpenUrl ?? UrlOpener.Open);
         // The audio device closes (on leaving this method) before the window does.
         using var audio = new RaylibAudio(soundDevice);
         Mark("audio open");
@@ -108,27 +108,45 @@ public static class RaylibRunner
         Mark("game booted");
 
         int result = 0;
+        bool complete = false;
+        double waited = 0;
         for (int frame = 1; !WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             BeginDrawing();
             ClearBackground(Color.Black);
             backend.BeginFrame();
-            engine.Frame(options.FixedFrameTime ?? Math.Clamp(GetFrameTime(), 0f, MaxFrameTime));
+            // The time the last frame spent waiting for pictures is no game time, so an animation
+            // that starts as a screen first shows (the menu's intro) is seen from its start.
+            engine.Frame(options.FixedFrameTime ?? Math.Clamp(GetFrameTime() - (float)waited, 0f, MaxFrameTime));
             audio.Update();
             backend.EndFrame();
+            waited = backend.PictureWait;
             bool last = frame >= options.MaxFrames;
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(backend.Viewport, path))
+                result = 1;
+            else if (!last && options.ScreenshotsFrom > 0 && frame >= options.ScreenshotsFrom && options.ScreenshotPath is { } each
+                && !Screenshot.Save(backend.Viewport, NumberedShot(each, frame)))
                 result = 1;
             EndDrawing();
             if (frame == 1 && Timing)
                 Console.Error.WriteLine($"first frame after {SinceProcessStart().TotalMilliseconds:F0} ms");
+            if (!complete && backend.FrameComplete && Timing)
+                Console.Error.WriteLine($"first complete frame after {SinceProcessStart().TotalMilliseconds:F0} ms");
+            complete |= backend.FrameComplete;
             if (last)
                 break;
         }
         return result;
     }
 
-    /// <summary>QUILLOT_TIMING=1 prints when each start-up step ended, and the first frame.</summary>
+    /// <summary>"shot.png" and frame 61: "shot-f61.png".</summary>
+    public static string NumberedShot(string path, int frame) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}-f{frame}{Path.GetExtension(path)}");
+
+    /// <summary>
+    /// QUILLOT_TIMING=1 prints when each start-up step ended, the first frame, and the first complete
+    /// frame: the first one shown with every picture it drew drawn from its pixels.
+    /// </summary>
     private static readonly bool Timing = Environment.GetEnvironmentVariable("QUILLOT_TIMING") == "1";
 
     private static void Mark(string step)

@@ -63,8 +63,11 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
-    /// <summary>Main thread: uploads everything the workers have finished so far.</summary>
-    private void UploadPrepared()
+    /// <summary>
+    /// Main thread: uploads everything the workers have finished so far, which frees their decoded
+    /// pixels. Called at every frame too, so pictures decoded ahead do not sit in memory twice.
+    /// </summary>
+    public void UploadPrepared()
     {
         while (prepared.TryDequeue(out var pending))
         {
@@ -131,8 +134,21 @@ internal sealed class TextureStore : IDisposable
         SetTextureFilter(texture, TextureFilter.Trilinear);
         // Repeating would blend the opposite border into a picture's edges when it is turned or scaled.
         SetTextureWrap(texture, TextureWrap.Clamp);
+        Settle(texture);
         loaded.Add(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// The GL driver keeps a new texture's levels apart, as a second copy of its pixels, until the
+    /// texture is first drawn, when it gathers them into one. A picture decoded ahead may wait a while
+    /// for its first draw, so it is drawn at once: one texel, fully transparent, which leaves every
+    /// pixel beneath as it was in either blend mode the game draws with.
+    /// </summary>
+    private static void Settle(Texture2D texture)
+    {
+        DrawTexturePro(texture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0, new Color(0, 0, 0, 0));
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()

@@ -11,9 +11,10 @@ using Quillot.Window.Runner;
 // --resize-at and --resize-to resize the window at a frame; --tap-at clicks a board cell at a frame;
 // --escape-at presses and releases Escape between two frames; --screensaver records whether the screen saver is on;
 // --device-id gives the run's installation that id (32 hex digits), so a score list can hold its record.
+// --shots-from F also saves every frame from F on (OUT-fN.png, with its statistics beside it).
 // --press-at FRAME:OBJECT presses that UI button with the real mouse; --assets DIR loads the pictures and sounds from DIR.
 // --fps-from prints the frames per second from that frame to the last, the slowest frame and the peak memory.
-int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0, fpsFrom = 0;
+int level = 1, mode = 1, frames = 30, width = 1280, height = 768, resizeAt = 0, tapAt = 0, escapeAt = 0, fpsFrom = 0, shotsFrom = 0;
 (int Width, int Height) resizeTo = (0, 0);
 string? output = null, activityView = null, assets = null, deviceId = null;
 (int Frame, string Button)? press = null;
@@ -50,6 +51,7 @@ for (int i = 0; i < args.Length; i++)
         case "--level": level = Number(value); break;
         case "--mode": mode = Number(value); break;
         case "--frames": frames = Number(value); break;
+        case "--shots-from": shotsFrom = Number(value); break;
         case "--width": width = Number(value); break;
         case "--height": height = Number(value); break;
         case "--out": output = Path.GetFullPath(value); break;
@@ -85,7 +87,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (output is null || !pairs)
 {
-    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--device-id HEX32] [--fps-from F] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
+    Console.Error.WriteLine("usage: --level N --mode M --frames F --out PATH.png [--width W --height H] [--shots-from F] [--activity VIEW] [--resize-at F --resize-to WxH] [--tap-at F] [--escape-at F] [--screensaver] [--press-at F:OBJECT] [--assets DIR] [--device-id HEX32] [--fps-from F] [--ad-server URL ...] [--ads-demo] [--shell --pref KEY=V --do FRAME:ACTION]");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)
@@ -139,13 +141,18 @@ try
         OpenUrl = _ => { },
         MaxFrames = frames,
         FixedFrameTime = 1f / 60f,
-        WaitForPictures = true,
+        ScreenshotsFrom = shotsFrom,
         AssetRoot = assets,
         ScreenshotPath = output,
         AudioReady = open => audioOpen = open,
     });
     if (result != 0 || !File.Exists(output))
         return result != 0 ? result : 1;
+    for (int f = shotsFrom; shotsFrom > 0 && f < frames; f++)
+    {
+        var shot = RaylibRunner.NumberedShot(output, f);
+        File.WriteAllText(Path.ChangeExtension(shot, ".json"), PictureStatsReader.Of(shot).ToJson());
+    }
     File.WriteAllText(Path.ChangeExtension(output, ".json"), (PictureStatsReader.Of(output) with { AudioDeviceOpen = audioOpen, Ads = AdsDemo.Last, Tap = WindowScript.Tap, Paused = WindowScript.Paused, ScreenSaverOn = WindowScript.ScreenSaverOn }).ToJson());
     return 0;
 }

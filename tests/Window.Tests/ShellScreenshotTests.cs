@@ -82,6 +82,60 @@ public sealed class ShellScreenshotTests
         Assert.True(Difference(sliding, cracking) > 1, "the slide and the crack look alike");
     }
 
+    public static TheoryData<string, string[], string[], int> HandOvers => new()
+    {
+        // name | settings | steps | frames shot from 56 up to this one: the splash goes at 61
+        { "returning", [Accepted], [], 76 },
+        // The privacy page after the splash, then the menu after its accept button.
+        { "first", [], ["70:click:Accept"], 90 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(HandOvers))]
+    public void No_frame_from_the_splash_to_the_menu_lacks_a_picture(string start, string[] prefs, string[] steps, int frames)
+    {
+        RealWindow.SkipWithoutDisplay();
+        var png = Path.Combine(BoardShots.Folder, $"shell-handover-{start}.png");
+        var args = new List<string> { "--shell", "--frames", $"{frames}", "--shots-from", "56", "--out", png };
+        foreach (var pref in prefs)
+            args.AddRange(["--pref", pref]);
+        foreach (var step in steps)
+            args.AddRange(["--do", step]);
+        var run = ChildApp.Run(ChildApp.RunnerDll, args);
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+
+        // The window is cleared to black before each frame, so a picture not drawn leaves black behind:
+        // the backgrounds cover the whole screen, and no part of a whole frame is that dark.
+        for (int frame = 56; frame <= frames; frame++)
+        {
+            var shot = frame < frames ? Path.Combine(BoardShots.Folder, $"shell-handover-{start}-f{frame}.json") : Path.ChangeExtension(png, ".json");
+            var stats = PictureStats.FromJson(File.ReadAllText(shot));
+            int dark = stats.LumaGrid.Count(luma => luma < 8);
+            Assert.True(dark == 0, $"frame {frame} of a {start} start has {dark} black cells: a picture is missing");
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("board", new string[0])]
+    [InlineData("splash", new[] { "--shell" })]
+    public void The_first_complete_frame_line_names_a_frame_with_every_picture_drawn(string first, string[] boot)
+    {
+        RealWindow.SkipWithoutDisplay();
+        // The board on its own draws its pictures from the first frame; the whole game first shows the splash.
+        var png = Path.Combine(BoardShots.Folder, $"first-complete-frame-{first}.png");
+        var run = ChildApp.Run(ChildApp.RunnerDll, [.. boot, "--frames", "1", "--out", png],
+            environment: new Dictionary<string, string?> { ["QUILLOT_TIMING"] = "1" });
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+
+        int At(string line) => int.Parse(System.Text.RegularExpressions.Regex.Match(run.Errors, $"^{line} after (\\d+) ms$",
+            System.Text.RegularExpressions.RegexOptions.Multiline).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(run.Errors, "^first complete frame after", System.Text.RegularExpressions.RegexOptions.Multiline));
+        Assert.True(At("first complete frame") >= At("first frame"), run.Errors);
+        var stats = PictureStats.FromJson(File.ReadAllText(Path.ChangeExtension(png, ".json")));
+        Assert.True(stats.LumaGrid.All(luma => luma >= 8), $"the {first} frame the line names has black cells: a picture is missing");
+        Assert.True(stats.DistinctColours > 100, $"only {stats.DistinctColours} colours on the {first} frame");
+    }
+
     /// <summary>A returning player's start, shot at that frame, with what the intro's parts showed then.</summary>
     private static (PictureStats Stats, string Output) ShootIntro(int frame)
     {

@@ -25,6 +25,21 @@ public partial class TrainMainMenu
         StartCoroutine("AnimationStart");
     }
 
+    /// <summary>
+    /// The intro's hidden parts (the cracks, the buttons it reveals) are decoded ahead, while the
+    /// start-up splash or the slide runs, so no frame of the intro waits for them. A frame later than
+    /// what the screen shows at once, which is needed first.
+    /// </summary>
+    private IEnumerator PrepareIntro()
+    {
+        yield return null;
+        if (CrackEffect is { Atlas: { } atlas })
+            foreach (var name in CrackName)
+                atlas.Sprite(name)?.Prepare();
+        if (ButtonAppears is not null)
+            UiSystem.Prepare(ButtonAppears);
+    }
+
     public IEnumerator AnimationStart()
     {
         // The counter is tested after each wait, so it never passes its last picture however many

@@ -52,6 +52,7 @@ public partial class TrainMainMenu
         {
             CrackEffect?.GameObject.SetActive(false);
             ButtonAppears?.SetActive(false);
+            StartCoroutine(PrepareIntro());
         }
 
         SettingbuttonAppears?.SetActive(false);

@@ -78,7 +78,11 @@ public sealed class DesktopActivity : IAppActivity
 
     public void set_AppId(string appId) => AppNumber = appId;
 
-    public void hideSplashView() => splash.Hide();
+    public void hideSplashView()
+    {
+        splash.Hide();
+        Engine.StartupMarks.Mark("splash gone");
+    }
 
     public void exit_Activity() => Application.Quit();
 

@@ -48,6 +48,13 @@ public sealed class Texture
     /// </summary>
     public object? HandleIfReady => Resolve(wait: false);
 
+    /// <summary>
+    /// Starts making the picture if that has not begun (a picture left as a file until first drawn is
+    /// handed to the backend's decoders now) and takes it over if it is done; never waits. For
+    /// pictures a screen is about to show, so they are ready by the frame that first draws them.
+    /// </summary>
+    public void Prepare() => Resolve(wait: false);
+
     /// <summary>Whether the picture still waits for its preparation on another thread.</summary>
     public bool Preparing => pending is { Ready: false };
 

@@ -39,6 +39,11 @@ public abstract class UiElement : Component
 
     internal abstract void Draw(IBackend backend, int sw, int sh);
 
+    /// <summary>Starts making what <see cref="Draw"/> will need (its picture), without drawing or waiting.</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     /// <summary>Hands one drawing to the backend, cut to <see cref="Clip"/>.</summary>
     protected void Emit(IBackend backend, in DrawCommand command) => backend.Draw(Clip is null ? command : command with { Clip = Clip });
 }

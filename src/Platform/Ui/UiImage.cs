@@ -29,6 +29,8 @@ public class UiImage : UiElement
         set => fillAmount = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1);
     }
 
+    internal override void Prepare() => Picture?.Prepare();
+
     internal override void Draw(IBackend backend, int sw, int sh)
     {
         var r = ScreenArea(sw, sh);

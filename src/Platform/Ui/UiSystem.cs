@@ -111,6 +111,38 @@ public sealed class UiSystem
         return 0;
     }
 
+    /// <summary>
+    /// Starts decoding every picture under <paramref name="root"/>, hidden parts included: for the parts
+    /// of a screen that open a moment later (an intro's buttons), so that the frame that first shows
+    /// them need not wait for them.
+    /// </summary>
+    public static void Prepare(Engine.GameObject root)
+    {
+        foreach (var component in root.Components)
+            if (component is UiElement e)
+                e.Prepare();
+        foreach (var child in root.Children)
+            Prepare(child);
+    }
+
+    private bool coveredReadyTold;
+
+    private void PrepareCovered(int cover)
+    {
+        bool ready = cover > 0;
+        for (int i = 0; i < cover; i++)
+        {
+            visible[i].Prepare();
+            ready &= visible[i] is not UiImage { Picture.Preparing: true };
+        }
+        // For the start-up figures: from now on the screen beneath could be shown whole.
+        if (ready && !coveredReadyTold)
+        {
+            coveredReadyTold = true;
+            Engine.StartupMarks.Mark("pictures under the splash ready");
+        }
+    }
+
     internal void Run()
     {
         visible.Clear();
@@ -126,8 +158,12 @@ public sealed class UiSystem
         SortStable(visible);
         int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
         // What lies under an opaque fill over the whole screen (the start-up splash) cannot be
-        // seen, so it is not drawn: its pictures and texts are not even prepared until they show.
-        for (int i = LastCover(visible, sw, sh); i < visible.Count; i++)
+        // seen, so it is not drawn; its pictures are decoded meanwhile, so that they are ready when
+        // the cover goes. A screen that is about to be replaced decodes nothing.
+        int cover = LastCover(visible, sw, sh);
+        if (!engine.Scenes.HasPendingLoad)
+            PrepareCovered(cover);
+        for (int i = cover; i < visible.Count; i++)
             visible[i].Draw(engine.Backend, sw, sh);
 
         // Buttons read the input as it came. An overlay that holds the input from the game covers the

@@ -54,6 +54,37 @@ public sealed class IntroTests
         Assert.DoesNotContain(s.Host.LogLines, l => l.StartsWith("[error]"));
     }
 
+    private static readonly string[] MenuAtOnce = ["Menu/Background", "Menu/Foreground", "Deco/RedSprite", "Menu/About", "Menu/Options"];
+    private static readonly string[] MenuIntro = ["Menu/Title", "Menu/Play", "Menu/ButtonWide", "Menu/train_game_crack_screen_1",
+        "Menu/train_game_crack_screen_2", "Menu/train_game_crack_screen_3", "Menu/train_game_crack_screen_4", "Menu/train_game_crack_screen_5"];
+    private static readonly string[] PrivacyPage = ["Shell/StartBackground", "Shell/PrivacyCard", "Shell/Accept"];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pictures_the_splash_hands_over_to_are_decoded_while_it_is_up(bool returning)
+    {
+        using var s = new ShellSession(seed: returning ? ShellSession.Accepted : null);
+        s.Host.FrameTime = FrameTime;
+        s.Host.RunSeconds(0.5f);
+        Assert.True(s.SplashShown);
+        var made = s.Host.Backend.Made.ToList();
+
+        if (returning)
+        {
+            // The menu's screen first, then what its intro reveals; the start scene it replaced at once
+            // and the pages the menu keeps hidden cost nothing.
+            Assert.Equal(MenuAtOnce.Length + MenuIntro.Length, made.Intersect(MenuAtOnce.Concat(MenuIntro)).Count());
+            Assert.True(MenuAtOnce.Max(p => made.IndexOf(p)) < MenuIntro.Min(p => made.IndexOf(p)), string.Join(", ", made));
+            Assert.DoesNotContain("Shell/StartBackground", made);
+        }
+        else
+            Assert.Equal(PrivacyPage, made.Intersect(PrivacyPage));
+        Assert.DoesNotContain("Menu/PageCard", made);
+        Assert.DoesNotContain("Menu/ModeJungle", made);
+        Assert.DoesNotContain("Prompt/game_bg", made);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

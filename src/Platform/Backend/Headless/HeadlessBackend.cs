@@ -86,8 +86,17 @@ public sealed class HeadlessBackend(int width = 800, int height = 480) : IBacken
         TotalDraws++;
     }
 
+    /// <summary>Every picture the game has had made (a window would have decoded), by asset path, in order.</summary>
+    public IReadOnlyList<string> Made => made;
+
+    private readonly List<string> made = [];
+
     /// <summary>The picture's path, once its pixels have proved readable when first drawn; nothing for a broken file.</summary>
-    public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight) => new Checked(path, png);
+    public object? CreateTexture(string path, byte[] png, int pixelWidth, int pixelHeight)
+    {
+        made.Add(path);
+        return new Checked(path, png);
+    }
 
     private sealed class Checked(string path, byte[] png) : IPendingTexture
     {
