@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
 
 namespace Quillot.Platform.Ui;
 
@@ -18,6 +19,6 @@ public sealed class UiLabel : UiElement
         if (string.IsNullOrEmpty(Text))
             return;
         Emit(backend, new DrawCommand(DrawKind.Text, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero,
-            Tint, Text, FontSize * sh / 480f, Align));
+            Tint, Text, FontSize * sh / DesignScreen.Height, Align));
     }
 }
