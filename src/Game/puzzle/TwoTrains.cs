@@ -81,7 +81,7 @@ public partial class TwoTrains : Component
         if (stored is >= 1 and <= 4)
         {
             TournaMentId = stored;
-            level = Prefs.GetInt("LevelId_T" + stored);
+            level = Prefs.GetInt(Championships.LevelKey(stored));
         }
         // A level outside the catalogue (a championship without its stored level) is played as
         // the last level throughout, so the layout, the delay and the results all agree.

@@ -75,7 +75,7 @@ public static partial class MenuScreenScene
                 button.Clicked += () =>
                 {
                     SoundHandler.is_sound2 = true;
-                    SceneManager.LoadScene(ScoreBoardScene.Name);
+                    SceneManager.LoadScene(GameScenes.Leaderboard);
                 };
             }),
             Button("Button - Options", "Menu/Options", new Rect(732, 12, 56, 56), nameof(TrainMainMenu.OptionsClick)),
