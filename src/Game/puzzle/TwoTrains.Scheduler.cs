@@ -43,6 +43,8 @@ public partial class TwoTrains
         Run(train);
     }
 
+    // The puzzle's named steps of each train and car, kept as its interface although the scheduler
+    // itself goes through the shared steps below.
     public void initializedtrainpath() => HandOver(1);
     public void initializedtrainpath_2() => HandOver(2);
     public void runtrain() => Run(1);
