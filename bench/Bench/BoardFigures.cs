@@ -41,11 +41,15 @@ public static class BoardFigures
         board.DataLine = ScoreRecords.Decode(reply);
         board.InitRowObjects(board.DataLine.Length);
 
+        // The screen works a list out once, when it is handed over; each round here does that work
+        // afresh and then fills the rows of both views.
         void Once()
         {
-            board.DataLine = ScoreRecords.Decode(reply);
+            var list = new LeaderboardList(ScoreRecords.Decode(reply), board.DeviceUniqueID, board.currentDate, board.TotalDaysInMonth,
+                LocalTime.Culture);
             board.ClickOnWorldRanking();
             board.ClickOnTopTen();
+            GC.KeepAlive(list);
         }
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed < TimeSpan.FromSeconds(1))

@@ -50,12 +50,25 @@ public partial class TournaMentHandler
         Hide(NoticeBoardText3);
     }
 
-    public void ActivateTournamentPanelForSecondStepUserFails() => LostView(third: false);
+    /// <summary>After a lost first-stage fight (or a fight lost after replays): the bracket one stage on.</summary>
+    public void ActivateTournamentPanelForSecondStepUserFails() => LostView(BracketView.SecondStepLost);
 
-    public void ActivateTournamentPanelForThirdStepUserFails() => LostView(third: true);
+    /// <summary>After a lost semi-final or final: the bracket one stage on, the final's first place repeating slot 8.</summary>
+    public void ActivateTournamentPanelForThirdStepUserFails() => LostView(BracketView.ThirdStepLost);
 
-    /// <summary>The bracket goes on without the player by one stage, and shows where it stands.</summary>
-    private void LostView(bool third)
+    /// <summary>
+    /// The bracket goes on without the player by one stage, and shows where it stands:
+    /// <code>
+    /// slot    second-step view                                  third-step view
+    /// 0       the player                                        the same
+    /// 1-7     opponents 1 to 7                                  the same
+    /// 8       the member of match B that did not win it         the same
+    /// 9-11    the stored winners of matches B, C and D          the same
+    /// 12, 13  as they were                                      slot 8 again; the second semi-final's winner
+    /// </code>
+    /// then the stage's view (<see cref="ApplyStageView"/>).
+    /// </summary>
+    private void LostView(BracketView view)
     {
         int m = Prefs.GetInt("TournaMentId");
         if (Championships.Valid(m))
@@ -76,23 +89,26 @@ public partial class TournaMentHandler
         FillPlayer(0);
         for (int i = 1; i <= 7; i++)
             FillOpponent(i, i);
+        // The semi-finals: the player's place goes to the member of match B that did not win it.
         if (Prefs.HasKey(Championships.WinnerKey(n, 1)))
         {
             int w = Prefs.GetInt(Championships.WinnerKey(n, 1));
-            // The member of match B that did not win takes the player's semi-final place.
-            ShowStored(8, w == 2 ? 3 : 2);
+            ShowStored(8, OtherOfMatchB(w));
             ShowStored(9, w);
         }
         for (int k = 2; k <= 3; k++)
             if (Prefs.HasKey(Championships.WinnerKey(n, k)))
                 ShowStored(8 + k, Prefs.GetInt(Championships.WinnerKey(n, k)));
-        if (third && Prefs.HasKey(Championships.WinnerKey(n, 4)))
+        // The final, in the third-step view only: slot 12 repeats slot 8, slot 13 is the other semi-final's winner.
+        if (view == BracketView.ThirdStepLost && Prefs.HasKey(Championships.WinnerKey(n, 4)))
         {
             SetSprite(Icon[12], SpriteOf(Icon[8]));
             SetText(Name[12], TextOf(Name[8]));
             ShowStored(13, Prefs.GetInt(Championships.WinnerKey(n, 4)));
         }
-        // The second-step view at stage 14 still shows the semi-finals' markers.
-        HideForStage(ObjectsActive, semiFinalMarkersShown: !third);
+        ApplyStageView(view, ObjectsActive);
     }
+
+    /// <summary>Match B is opponents 2 and 3: the one of them that is not <paramref name="winner"/>.</summary>
+    private static int OtherOfMatchB(int winner) => winner == 2 ? 3 : 2;
 }

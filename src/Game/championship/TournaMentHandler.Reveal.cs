@@ -11,6 +11,8 @@ public partial class TournaMentHandler
     {
         if (!Visible(Panel_TournaMent))
             return;
+        // One reveal at a time: a new one replaces any still under way.
+        StopCoroutine("WaitForAppearence");
         FindSlots();
         user_inc = 0;
         UserAppearOnebyOne(UserAppearence[0]);
@@ -36,7 +38,15 @@ public partial class TournaMentHandler
         }
     }
 
+    /// <summary>Shows slot s, then the rest of the reveal follows in "WaitForAppearence".</summary>
     public void UserAppearOnebyOne(int s)
+    {
+        ShowSlot(s);
+        StartCoroutine("WaitForAppearence", WaitForAppearence(s));
+    }
+
+    /// <summary>Slot s as the reveal shows it; slot 13, the last, also brings the stage's view.</summary>
+    private void ShowSlot(int s)
     {
         if (s is 0 or 8 or 12)
             FillPlayer(s);
@@ -45,13 +55,12 @@ public partial class TournaMentHandler
         FillWinners();
         if (s == 13)
             StageView();
-        StartCoroutine("WaitForAppearence", WaitForAppearence(s));
     }
 
     /// <summary>The stage's view of the bracket and the next opponent's slot.</summary>
     private void StageView()
     {
-        HideForStage(ObjectsActive, semiFinalMarkersShown: false);
+        ApplyStageView(BracketView.Reveal, ObjectsActive);
         int? next = ObjectsActive switch { 8 => 1, 12 => 9, 14 => 13, _ => null };
         if (next is int slot)
         {
@@ -60,11 +69,19 @@ public partial class TournaMentHandler
         }
     }
 
+    /// <summary>The bracket's three views of a stage: at the reveal's end, and after a lost first-stage or later fight.</summary>
+    private enum BracketView { Reveal, SecondStepLost, ThirdStepLost }
+
     /// <summary>
-    /// What a stage leaves out: at 8 the later slots, at 12 the first stage's markers and the final's
-    /// slots, at 14 the first stage's markers, with the semi-finals' markers shown or hidden as asked.
+    /// What a view leaves out at a stage:
+    /// <code>
+    /// stage  reveal                                second-step lost view                       third-step lost view
+    /// 8      slots 8 to 13                         the same                                    the same
+    /// 12     first-stage markers, slots 12, 13     the same                                    the same
+    /// 14     all six markers                       first-stage markers; "User_133", "User_144" shown   all six markers
+    /// </code>
     /// </summary>
-    private void HideForStage(int stage, bool semiFinalMarkersShown)
+    private void ApplyStageView(BracketView view, int stage)
     {
         switch (stage)
         {
@@ -81,55 +98,63 @@ public partial class TournaMentHandler
             case 14:
                 foreach (var marker in new[] { User99, User100, User111, User122 })
                     Hide(marker);
+                bool semiFinalMarkersShown = view == BracketView.SecondStepLost;
                 User133?.SetActive(semiFinalMarkersShown);
                 User144?.SetActive(semiFinalMarkersShown);
                 break;
         }
     }
 
-    /// <summary>The wait after slot s, by how the screen was reached, then the next slot; after slot 13 the reveal ends.</summary>
+    /// <summary>
+    /// The rest of the reveal after slot s, in this one routine: the wait after each slot, then the
+    /// next slot, until the wait after slot 13 ends the reveal. A reveal whose slots have no waits
+    /// runs to its end within this step.
+    /// </summary>
     public IEnumerator WaitForAppearence(int s)
     {
-        if (Delay(TrainMainMenu.UserWinBack, TrainMainMenu.GameState, s) is float seconds)
-            yield return new WaitForSeconds(seconds);
-        if (s == 13)
+        while (true)
         {
-            EndReveal();
-            yield break;
+            var wait = Delay(TrainMainMenu.UserWinBack, TrainMainMenu.GameState, s);
+            if (wait.Waits)
+                yield return new WaitForSeconds(wait.Seconds);
+            if (s == 13)
+                break;
+            s = NextSlot(s);
+            ShowSlot(s);
         }
-        int next;
-        if (s is >= 8 and <= 12)
-            next = s + 1;
-        else if (user_inc < 7)
-            next = UserAppearence[++user_inc];
-        else
-            next = 8;
-        UserAppearOnebyOne(next);
+        EndReveal();
     }
 
-    /// <summary>
-    /// Seconds to wait after slot s (0: until the next frame), or null for none at all, by how the
-    /// screen was reached (<paramref name="back"/>) and how many fights were played.
-    /// </summary>
-    internal static float? Delay(int back, int fights, int s)
+    /// <summary>The slot after s: the reveal order's eight first-stage slots, then slots 8 to 13.</summary>
+    private int NextSlot(int s)
+    {
+        if (s is >= 8 and <= 12)
+            return s + 1;
+        if (user_inc < 7)
+            return UserAppearence[++user_inc];
+        return 8;
+    }
+
+    /// <summary>The pause after slot s, by how the screen was reached (<paramref name="back"/>) and how many fights were played.</summary>
+    internal static RevealWait Delay(int back, int fights, int s)
     {
         if (back == 0)
-            return s <= 7 ? Rng.Range(1, 5) : 0;
+            return RevealWait.After(s <= 7 ? Rng.Range(1, 5) : 0);
         if (back is < 1 or > 4)
-            return null;
+            return RevealWait.None;
         return fights switch
         {
-            0 => 0.1f,
-            1 => s <= 7 ? 0 : Rng.Range(0, 5),
-            2 => s <= 11 ? 0 : Rng.Range(0, 5),
-            _ => null,
+            0 => RevealWait.After(0.1f),
+            1 => RevealWait.After(s <= 7 ? 0 : Rng.Range(0, 5)),
+            2 => RevealWait.After(s <= 11 ? 0 : Rng.Range(0, 5)),
+            _ => RevealWait.None,
         };
     }
 
+    /// <summary>The reveal is over: its blinks stop, and GO or the way back shows.</summary>
     private void EndReveal()
     {
         StopCoroutine("StartBlink");
-        StopCoroutine("WaitForAppearence");
         StopCoroutine("WaitingForUserBlink");
         Hide(NoticeBoardText);
         // A pending championship win shows the finished bracket, never GO.

@@ -158,8 +158,8 @@ public class TrainPath
         float sw = Screen.Width, sh = Screen.Height;
         float x = r.X, y = r.Y, w = r.Width, h = r.Height;
         float halfW = w * 0.5f, halfH = h * 0.5f;
-        float dx259 = sw * 25.9f / 800f, dx117 = sw * 11.7f / 800f;
-        float dy1125 = sh * 11.25f / 480f, dy2625 = sh * 26.25f / 480f, dy4875 = sh * 48.75f / 480f;
+        float dx259 = sw * 25.9f / DesignScreen.Width, dx117 = sw * 11.7f / DesignScreen.Width;
+        float dy1125 = sh * 11.25f / DesignScreen.Height, dy2625 = sh * 26.25f / DesignScreen.Height, dy4875 = sh * 48.75f / DesignScreen.Height;
         static System.Numerics.Vector2 P(float px, float py) => new(px, py);
 
         if (heading == rm.TOP)

@@ -32,8 +32,8 @@ public partial class TwoTrains
         }
 
         var picture = SizingPicture(role);
-        float halfW = Screen.Width * (picture?.Width ?? 0) / 800f / 2f;
-        float halfH = Screen.Height * (picture?.Height ?? 0) / 480f / 2f;
+        float halfW = Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width / 2f;
+        float halfH = Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height / 2f;
         int n = waypoints.Count;
         Span<float> wx = stackalloc float[n], wy = stackalloc float[n];
         for (int i = 0; i < n; i++)

@@ -54,27 +54,42 @@ public partial class TwoTrains
     /// <summary>Time base of the interpolation: a car lands on a step point 0.03 s after setting off.</summary>
     public float duration = 0.09f;
 
+    // Each car's fields by name, so that no two of them can change places unnoticed.
     internal CarFields Car(int train, CarRole role) => (train, role) switch
     {
-        (1, CarRole.Engine) => new(1, role, enginePath, ref train1, ref startX, ref startY, ref xNewAxix, ref yNewAxix, ref angletrain,
-            ref movetrainangle, ref trainmovecount, ref angle2, ref startTime, ref isGopressed1, ref moveTrainvalue, ref trainvalue),
-        (1, CarRole.BlueCoach) => new(1, role, blueCoachPath, ref train2, ref startX1, ref startY1, ref xNewAxix1, ref yNewAxix1, ref angletrain2,
-            ref movetrainangle2, ref trainmovecount1, ref angle3, ref startTime1, ref isGopressed2, ref moveTrainvalue2, ref trainvalue2),
-        (1, CarRole.RedCoach) => new(1, role, redCoachPath, ref train3, ref startX2, ref startY2, ref xNewAxix2, ref yNewAxix2, ref angletrain3,
-            ref movetrainangle3, ref trainmovecount2, ref angle4, ref startTime2, ref isGopressed3, ref moveTrainvalue3, ref trainvalue3),
-        (_, CarRole.Engine) => new(2, role, enginePath_2, ref train1_2, ref startX_2, ref startY_2, ref xNewAxix_2, ref yNewAxix_2, ref angletrain_2,
-            ref movetrainangle_2, ref trainmovecount_2, ref angle2_2, ref startTime_2, ref isGopressed1_2, ref moveTrainvalue_2, ref trainvalue_2),
-        (_, CarRole.BlueCoach) => new(2, role, blueCoachPath_2, ref train2_2, ref startX1_2, ref startY1_2, ref xNewAxix1_2, ref yNewAxix1_2, ref angletrain2_2,
-            ref movetrainangle2_2, ref trainmovecount1_2, ref angle3_2, ref startTime1_2, ref isGopressed2_2, ref moveTrainvalue2_2, ref trainvalue2_2),
-        _ => new(2, role, redCoachPath_2, ref train3_2, ref startX2_2, ref startY2_2, ref xNewAxix2_2, ref yNewAxix2_2, ref angletrain3_2,
-            ref movetrainangle3_2, ref trainmovecount2_2, ref angle4_2, ref startTime2_2, ref isGopressed3_2, ref moveTrainvalue3_2, ref trainvalue3_2),
+        (1, CarRole.Engine) => new(train: 1, role: role, path: enginePath, rect: ref train1,
+            startX: ref startX, startY: ref startY, x: ref xNewAxix, y: ref yNewAxix,
+            headings: ref angletrain, headingsInUse: ref movetrainangle, cursor: ref trainmovecount, heading: ref angle2,
+            stepStart: ref startTime, tileDone: ref isGopressed1, mayBuild: ref moveTrainvalue, mayMove: ref trainvalue),
+        (1, CarRole.BlueCoach) => new(train: 1, role: role, path: blueCoachPath, rect: ref train2,
+            startX: ref startX1, startY: ref startY1, x: ref xNewAxix1, y: ref yNewAxix1,
+            headings: ref angletrain2, headingsInUse: ref movetrainangle2, cursor: ref trainmovecount1, heading: ref angle3,
+            stepStart: ref startTime1, tileDone: ref isGopressed2, mayBuild: ref moveTrainvalue2, mayMove: ref trainvalue2),
+        (1, CarRole.RedCoach) => new(train: 1, role: role, path: redCoachPath, rect: ref train3,
+            startX: ref startX2, startY: ref startY2, x: ref xNewAxix2, y: ref yNewAxix2,
+            headings: ref angletrain3, headingsInUse: ref movetrainangle3, cursor: ref trainmovecount2, heading: ref angle4,
+            stepStart: ref startTime2, tileDone: ref isGopressed3, mayBuild: ref moveTrainvalue3, mayMove: ref trainvalue3),
+        (_, CarRole.Engine) => new(train: 2, role: role, path: enginePath_2, rect: ref train1_2,
+            startX: ref startX_2, startY: ref startY_2, x: ref xNewAxix_2, y: ref yNewAxix_2,
+            headings: ref angletrain_2, headingsInUse: ref movetrainangle_2, cursor: ref trainmovecount_2, heading: ref angle2_2,
+            stepStart: ref startTime_2, tileDone: ref isGopressed1_2, mayBuild: ref moveTrainvalue_2, mayMove: ref trainvalue_2),
+        (_, CarRole.BlueCoach) => new(train: 2, role: role, path: blueCoachPath_2, rect: ref train2_2,
+            startX: ref startX1_2, startY: ref startY1_2, x: ref xNewAxix1_2, y: ref yNewAxix1_2,
+            headings: ref angletrain2_2, headingsInUse: ref movetrainangle2_2, cursor: ref trainmovecount1_2, heading: ref angle3_2,
+            stepStart: ref startTime1_2, tileDone: ref isGopressed2_2, mayBuild: ref moveTrainvalue2_2, mayMove: ref trainvalue2_2),
+        _ => new(train: 2, role: role, path: redCoachPath_2, rect: ref train3_2,
+            startX: ref startX2_2, startY: ref startY2_2, x: ref xNewAxix2_2, y: ref yNewAxix2_2,
+            headings: ref angletrain3_2, headingsInUse: ref movetrainangle3_2, cursor: ref trainmovecount2_2, heading: ref angle4_2,
+            stepStart: ref startTime2_2, tileDone: ref isGopressed3_2, mayBuild: ref moveTrainvalue3_2, mayMove: ref trainvalue3_2),
     };
 
     internal TrainFields Train(int train) => train == 1
-        ? new(1, ref goclicked, ref isGoPressed, ref findgobutt, ref row, ref coloum, ref goBottom, ref goRight, ref goLeft, ref goTop,
-            ref pwaypointindex, ref trainbluegui, ref trainredgui, ref trainbluestarter, ref trainredstarter, ref house_1)
-        : new(2, ref goclicked_2, ref isGoPressed_2, ref findgobutt_2, ref row_2, ref coloum_2, ref goBottom_2, ref goRight_2, ref goLeft_2, ref goTop_2,
-            ref pwaypointindex_2, ref trainbluegui_2, ref trainredgui_2, ref trainbluestarter_2, ref trainredstarter_2, ref house_2);
+        ? new(number: 1, goClicked: ref goclicked, launched: ref isGoPressed, searched: ref findgobutt, row: ref row, column: ref coloum,
+            goBottom: ref goBottom, goRight: ref goRight, goLeft: ref goLeft, goTop: ref goTop, engineSteps: ref pwaypointindex,
+            blueJoined: ref trainbluegui, redJoined: ref trainredgui, bluePlaced: ref trainbluestarter, redPlaced: ref trainredstarter, housesLeft: ref house_1)
+        : new(number: 2, goClicked: ref goclicked_2, launched: ref isGoPressed_2, searched: ref findgobutt_2, row: ref row_2, column: ref coloum_2,
+            goBottom: ref goBottom_2, goRight: ref goRight_2, goLeft: ref goLeft_2, goTop: ref goTop_2, engineSteps: ref pwaypointindex_2,
+            blueJoined: ref trainbluegui_2, redJoined: ref trainredgui_2, bluePlaced: ref trainbluestarter_2, redPlaced: ref trainredstarter_2, housesLeft: ref house_2);
 
     /// <summary>A view of one car's fields.</summary>
     internal ref struct CarFields(int train, CarRole role, TrainPath? path, ref Rect rect, ref float startX, ref float startY,

@@ -43,7 +43,7 @@ public partial class TwoTrains
                 onclick();
                 nodenotpasseclick();
             }
-            var p = new Rect(0.94f * sw, 0.9f * sh, sw * 50 / 800f, sh * 50 / 480f);
+            var p = new Rect(0.94f * sw, 0.9f * sh, sw * 50 / DesignScreen.Width, sh * 50 / DesignScreen.Height);
             Gui.DrawTexture(p, PauseTexture);
             Gui.Skin = pauseSkin;
             var style = pauseSkin is { CustomStyles.Length: > 7 } skin ? skin.CustomStyles[7] : GuiStyle.None();
@@ -65,7 +65,7 @@ public partial class TwoTrains
         handcounter++;
         if (handcounter <= 69 && hAND is not null)
         {
-            float w = sw * hAND.Width / 800f, h = sh * hAND.Height / 480f;
+            float w = sw * hAND.Width / DesignScreen.Width, h = sh * hAND.Height / DesignScreen.Height;
             var saved = Gui.Matrix;
             Gui.ScaleAroundPivot(new Vector2(0.5f, 0.5f), new Vector2(0.5f * sw + w / 2, 0.6f * sh + h / 2));
             Gui.DrawTexture(new Rect(0.5f * sw, 0.5f * sh, w, h), hAND);
@@ -74,9 +74,9 @@ public partial class TwoTrains
         else if (handcounter >= 101)
             handcounter = 0;
         if (handtext is not null)
-            Gui.DrawTexture(new Rect(0.5f * sw, 0.5f * sh, sw * handtext.Width / 800f, sh * handtext.Height / 480f), handtext);
+            Gui.DrawTexture(new Rect(0.5f * sw, 0.5f * sh, sw * handtext.Width / DesignScreen.Width, sh * handtext.Height / DesignScreen.Height), handtext);
         if (TutText is not null)
-            Gui.DrawTexture(new Rect(0.05f * sw, 0.1f * sh, sw * TutText.Width / 800f, sh * TutText.Height / 480f), TutText);
+            Gui.DrawTexture(new Rect(0.05f * sw, 0.1f * sh, sw * TutText.Width / DesignScreen.Width, sh * TutText.Height / DesignScreen.Height), TutText);
     }
 
     public void fetchlevelgui()

@@ -45,17 +45,17 @@ public partial class TwoTrains
         SoundHandler.islevelcompletesound = true;
         LevelState = 1;
         if (TournaMentId == 0)
-            SceneManager.LoadScene("LevelPrompt");
+            SceneManager.LoadScene(GameScenes.LevelResult);
         else
         {
             int draw = Rng.Range(0, 3);
             TrainMainMenu.GameState += 1;
             if (TrainMainMenu.GameState > 1 || draw == 0 || Level == 2 || Level == 8)
-                SceneManager.LoadScene("TournaMentPrompt");
+                SceneManager.LoadScene(GameScenes.ChampionshipResult);
             else
             {
                 TrainMainMenu.UserWinBack = TournaMentId + 4;
-                SceneManager.LoadScene("TournaMent");
+                SceneManager.LoadScene(GameScenes.Championship);
             }
         }
         AdEngine._instance?.UnHideAds();
@@ -72,10 +72,10 @@ public partial class TwoTrains
         {
             TrainMainMenu.GameState += 1;
             TrainMainMenu.UserWinBack = TournaMentId + 4;
-            SceneManager.LoadScene("TournaMent");
+            SceneManager.LoadScene(GameScenes.Championship);
         }
         else
-            SceneManager.LoadScene("LevelPrompt");
+            SceneManager.LoadScene(GameScenes.LevelResult);
         AdEngine._instance?.UnHideAds();
         LevelState = 0;
         trainvalue = trainvalue_2 = false;

@@ -43,6 +43,8 @@ public partial class TwoTrains
         Run(train);
     }
 
+    // The puzzle's named steps of each train and car, kept as its interface although the scheduler
+    // itself goes through the shared steps below.
     public void initializedtrainpath() => HandOver(1);
     public void initializedtrainpath_2() => HandOver(2);
     public void runtrain() => Run(1);
@@ -217,8 +219,8 @@ public partial class TwoTrains
 
         var (x, y) = TrainPath.ParseWaypoint(engine.Path.getPathCords().Text(0));
         var picture = rm.textRegTrain;
-        engine.StartX = x - Screen.Width * (picture?.Width ?? 0) / 800f / 2f;
-        engine.StartY = y - Screen.Height * (picture?.Height ?? 0) / 480f / 2f;
+        engine.StartX = x - Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width / 2f;
+        engine.StartY = y - Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height / 2f;
         engine.Rect = engine.Rect with { X = engine.StartX, Y = engine.StartY };
 
         float facing = t.GoBottom ? 0 : t.GoTop ? 180 : t.GoRight ? 270 : 90;

@@ -61,7 +61,7 @@ public partial class TwoTrains
     {
         SoundHandler.is_sound2 = true;
         TrainMainMenu.TournaMentBack = 1;
-        SceneManager.LoadScene("MenuScreen");
+        SceneManager.LoadScene(GameScenes.Menu);
         AdEngine._instance?.UnHideAds();
     }
 }

@@ -81,7 +81,7 @@ public partial class TwoTrains : Component
         if (stored is >= 1 and <= 4)
         {
             TournaMentId = stored;
-            level = Prefs.GetInt("LevelId_T" + stored);
+            level = Prefs.GetInt(Championships.LevelKey(stored));
         }
         // A level outside the catalogue (a championship without its stored level) is played as
         // the last level throughout, so the layout, the delay and the results all agree.
@@ -100,8 +100,8 @@ public partial class TwoTrains : Component
 
         int sw = Screen.Width, sh = Screen.Height;
         var cross = resourcesManager.cross;
-        width = sw * (cross?.Width ?? 0) / 800f;
-        height = sw * (cross?.Height ?? 0) / 800f;
+        width = sw * (cross?.Width ?? 0) / DesignScreen.Width;
+        height = sw * (cross?.Height ?? 0) / DesignScreen.Width;
         InitializedLevelRect();
 
         train1 = CarRect(startX, startY, resourcesManager.textRegTrain);
@@ -145,7 +145,7 @@ public partial class TwoTrains : Component
     /// <summary>Lays the 6 x 10 cells out from the top-left corner; cells are square, sized by the screen width.</summary>
     public void InitializedLevelRect()
     {
-        float side = Screen.Width * 75 / 800f;
+        float side = Screen.Width * 75 / DesignScreen.Width;
         rect = new Rect[6, 10];
         float y = 0;
         for (int i = 0; i < 6; i++)
@@ -161,5 +161,5 @@ public partial class TwoTrains : Component
     }
 
     private static Rect CarRect(float x, float y, Texture? picture) =>
-        new(x, y, Screen.Width * (picture?.Width ?? 0) / 800f, Screen.Height * (picture?.Height ?? 0) / 480f);
+        new(x, y, Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width, Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height);
 }

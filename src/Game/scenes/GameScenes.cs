@@ -11,6 +11,7 @@ public static class GameScenes
     public const string LevelResult = "LevelPrompt";
     public const string Championship = "TournaMent";
     public const string ChampionshipResult = "TournaMentPrompt";
+    public const string Leaderboard = "ScoreBoard";
 
     public const string FirstScene = Start;
 
@@ -22,8 +23,8 @@ public static class GameScenes
         scenes.Register(LevelResult, LevelPromptScene.Build);
         scenes.Register(Championship, TournaMentScene.Build);
         scenes.Register(ChampionshipResult, TournaMentPromptScene.Build);
-        // Reached only through the menu's world-ranking button, never loaded by name in code.
-        scenes.Register(ScoreBoardScene.Name, ScoreBoardScene.Build);
+        // Reached only through the menu's world-ranking button.
+        scenes.Register(Leaderboard, ScoreBoardScene.Build);
         Platform.Ui.Tree.UiTemplates.Register(ScoreUI.RowTemplate, ScoreBoardScene.Row);
     }
 }

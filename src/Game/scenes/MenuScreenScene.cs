@@ -42,7 +42,7 @@ public static partial class MenuScreenScene
                             .At(400, 282).GrowFrom(0.1f, 0.35f, 0.1f),
                         RewardOffer.OfferButton(offer))),
                 // The cracks spread from the title sign.
-                Sprite("BlackBackground", MenuAtlas, TrainMainMenu.CrackSprites[0], new Rect(0, -75, 800, 480))),
+                Sprite("BlackBackground", MenuAtlas, TrainMainMenu.CrackSprites[0], new Rect(0, -75, DesignScreen.Width, DesignScreen.Height))),
             CornerButtons(),
             PlaySelectionPage(),
             ModePage(),
@@ -75,7 +75,7 @@ public static partial class MenuScreenScene
                 button.Clicked += () =>
                 {
                     SoundHandler.is_sound2 = true;
-                    SceneManager.LoadScene(ScoreBoardScene.Name);
+                    SceneManager.LoadScene(GameScenes.Leaderboard);
                 };
             }),
             Button("Button - Options", "Menu/Options", new Rect(732, 12, 56, 56), nameof(TrainMainMenu.OptionsClick)),

@@ -13,7 +13,7 @@ namespace Quillot.Game;
 /// </summary>
 public static class ScoreBoardScene
 {
-    public const string Name = "ScoreBoard";
+    public const string Name = GameScenes.Leaderboard;
 
     private static readonly UiAtlas Board = new("Board");
     private static readonly UiAtlas Avatars = new("Scores");

@@ -53,5 +53,5 @@ public static class StartScene
 
     /// <summary>One left-aligned label per line, <paramref name="pitch"/> design pixels apart.</summary>
     public static IEnumerable<UiNode> TextLines(string[] lines, float x, float y, float pitch, float size = 15, float? width = null) =>
-        lines.Select((line, i) => Label($"Line{i + 1}", line, new Rect(x, y + i * pitch, width ?? 800 - 2 * x, pitch), size, TextAlign.Left, Ink));
+        lines.Select((line, i) => Label($"Line{i + 1}", line, new Rect(x, y + i * pitch, width ?? DesignScreen.Width - 2 * x, pitch), size, TextAlign.Left, Ink));
 }

@@ -38,7 +38,7 @@ public static class TwoTrainsScene
         var canvas = scene.CreateObject("Canvas");
         var panel = canvas.AddChild("Panel-PauseScreen");
         var shade = panel.AddComponent<UiImage>();
-        shade.Area = new Rect(0, 0, 800, 480);
+        shade.Area = DesignScreen.Area;
         // Dims the board rather than hiding it: the player keeps thinking about it while paused.
         shade.Fill = new Rgba(0.05f, 0.07f, 0.1f, 0.55f);
 

@@ -65,10 +65,6 @@ public sealed class LeaderboardList
 
     public IReadOnlyList<WorldView> World { get; }
 
-    /// <summary>Whether this is the list worked out for these records, this player and this moment.</summary>
-    public bool IsFor(string[] records, string deviceId, DateTime now, int daysInMonth) =>
-        ReferenceEquals(records, Records) && deviceId == DeviceId && now == Now && daysInMonth == DaysInMonth;
-
     /// <summary>The date read from a record (an index of <see cref="Records"/>); the earliest date for none.</summary>
     public DateTime DateOf(int record) => Array.BinarySearch(valid, record) is int j and >= 0 ? dates[j] : DateTime.MinValue;
 

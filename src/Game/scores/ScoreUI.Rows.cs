@@ -20,24 +20,30 @@ public partial class ScoreUI
     /// <summary>Number of rows: min(records, 10).</summary>
     public int DL;
 
+    /// <summary>
+    /// The first row's height in the scroll view and the pitch between rows, in the design's upward
+    /// y: the rows stand at 8, -28, -64, ... The scroll view's content starts at the first row, so
+    /// here, where y grows downward, row i stands i pitches below the content's top.
+    /// </summary>
     public float Initial_y = 8, Difference_y = 36;
 
-    /// <summary>Builds the rows, then opens the first view: world ranking, today.</summary>
-    public void InitRowObjects(int n)
+    /// <summary>Builds the rows for the <paramref name="n"/> records in <see cref="DataLine"/>, then opens the first view: world ranking, today.</summary>
+    public void InitRowObjects(int n) => InitRowObjects(n, received: null);
+
+    /// <param name="received">The records' views as the fetch's worker worked them out; null: worked out at the first view.</param>
+    private void InitRowObjects(int n, LeaderboardList? received)
     {
-        float y = Initial_y;
+        list = received;
         if (n > 0 && UiTemplates.Load(RowTemplate) is { } template && ScrollView is not null)
         {
             DL = Math.Min(n, MaxRows);
             Strip = new GameObject[DL];
             for (int i = 0; i < DL; i++)
             {
-                // The design's rows go down the screen as y falls: 8, -28, -64, ...
-                var row = UiTemplates.Instantiate(template, ScrollView, new Vector2(0, Initial_y - y));
+                var row = UiTemplates.Instantiate(template, ScrollView, new Vector2(0, i * Difference_y));
                 row.Name = "Strip_" + i;
                 UiTemplates.AppendToNames(row, "_" + i, o => o.GetComponent<UiLabel>() is not null || o.GetComponent<UiSprite>() is not null);
                 Strip[i] = row;
-                y -= Difference_y;
             }
         }
         AllClickEvent = true;

@@ -65,16 +65,16 @@ public partial class ScoreUI
 
     private void Pass(Period period)
     {
+        var received = list ??= WorkedOut(DataLine);
         if (TopIndex == 1)
-            TopTen(period);
+            TopTen(received, period);
         else
-            WorldRanking(period);
+            WorldRanking(received, period);
     }
 
     /// <summary>The first ten records of the period, in the server's order.</summary>
-    private void TopTen(Period period)
+    private void TopTen(LeaderboardList list, Period period)
     {
-        var list = List();
         var view = list.TopTen[(int)period];
         int filled = 0;
         foreach (int record in view.Rows)
@@ -93,9 +93,8 @@ public partial class ScoreUI
     /// The player's neighbourhood: the records of the period around the player's last own record, the
     /// player's row highlighted; nothing when the player has no record in the period.
     /// </summary>
-    private void WorldRanking(Period period)
+    private void WorldRanking(LeaderboardList list, Period period)
     {
-        var list = List();
         var view = list.World[(int)period];
         if (period == Period.Week)
         {
@@ -153,19 +152,16 @@ public partial class ScoreUI
         Endpoint = (int)DOW.DayOfWeek;
     }
 
+    /// <summary>
+    /// The received records with their views worked out: the list the fetch's worker made, or, for
+    /// records handed to <see cref="InitRowObjects(int)"/> some other way, the one their first view
+    /// works out. Every handing over replaces it; a change of view or period only reads it.
+    /// </summary>
     private LeaderboardList? list;
 
-    /// <summary>
-    /// The received list with its views worked out: the one the fetch made on its worker, or, for
-    /// records handed over some other way, made here once per list (a change of view or period only
-    /// reads it).
-    /// </summary>
-    private LeaderboardList List()
-    {
-        if (list is null || !list.IsFor(DataLine, DeviceUniqueID, currentDate, TotalDaysInMonth))
-            list = new LeaderboardList(DataLine, DeviceUniqueID, currentDate, TotalDaysInMonth, LocalTime.Culture);
-        return list;
-    }
+    /// <summary>Every view of <paramref name="records"/> for this player and the moment the screen opened.</summary>
+    private LeaderboardList WorkedOut(string[] records) =>
+        new(records, DeviceUniqueID, currentDate, TotalDaysInMonth, LocalTime.Culture);
 
     private void HideRowsFrom(int first)
     {

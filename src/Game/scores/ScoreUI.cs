@@ -111,11 +111,10 @@ public partial class ScoreUI : Component
             FetchFailed();
             yield break;
         }
-        list = decoding.Result;
-        DataLine = list.Records;
+        DataLine = decoding.Result.Records;
         try
         {
-            InitRowObjects(DataLine.Length);
+            InitRowObjects(DataLine.Length, decoding.Result);
         }
         catch (Exception e)
         {

@@ -34,7 +34,7 @@ public partial class SoundHandler : Component
     public static int Vibrate = 1;
 
     /// <summary>The scenes that play background music.</summary>
-    private static readonly string[] MusicScenes = ["MenuScreen", "TournaMent", "ScoreBoard", "TwoTrains"];
+    private static readonly string[] MusicScenes = [GameScenes.Menu, GameScenes.Championship, GameScenes.Leaderboard, GameScenes.Puzzle];
 
     public AudioClip? Bg;
     public AudioClip? ButtonClip;

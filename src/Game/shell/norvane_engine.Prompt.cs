@@ -52,7 +52,7 @@ public partial class norvane_engine
         Gui.DrawTexture(new Rect(0, 0, w, h), txt_bg);
         Gui.Color = Gui.Color with { A = 255.0f };
         if (txt_exit_text is { } title)
-            Gui.DrawTexture(new Rect(180f * w / 800, 20f * h / 480, title.Width * w / 800f, title.Height * h / 480f), title);
+            Gui.DrawTexture(new Rect(180f * w / DesignScreen.Width, 20f * h / DesignScreen.Height, title.Width * w / DesignScreen.Width, title.Height * h / DesignScreen.Height), title);
 
         if (PromptButton(txt_exit, 5, 255))
             ActivityBridge.Call("exit_Activity");
@@ -73,7 +73,7 @@ public partial class norvane_engine
     {
         int w = Screen.Width, h = Screen.Height;
         float grow = _size / 100;
-        return new Rect(left * w / 800, top * h / 480, (picture.Width * grow + picture.Width) * w / 800, (picture.Height * grow + picture.Height) * w / 800);
+        return new Rect(left * w / DesignScreen.Width, top * h / DesignScreen.Height, (picture.Width * grow + picture.Width) * w / DesignScreen.Width, (picture.Height * grow + picture.Height) * w / DesignScreen.Width);
     }
 
     private bool PromptButton(Texture? picture, float left, float top)

@@ -16,7 +16,7 @@ internal sealed class ActivityBanner
     public ActivityBanner(GameObject parent, string title, int order)
     {
         layer = new ActivityLayer(parent, "Banner", order);
-        var strip = new Rect(0, 480 - Height, 800, Height);
+        var strip = new Rect(0, DesignScreen.Height - Height, DesignScreen.Width, Height);
         layer.Button("Strip", strip, ActivityColours.Green);
         layer.Fill("Edge", strip with { Height = 3 }, ActivityColours.Gold);
         layer.Text("Line", strip, $"{title} — more trains soon", 20, Rgba.White);

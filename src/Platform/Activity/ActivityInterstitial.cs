@@ -41,7 +41,7 @@ internal sealed class ActivityInterstitial
         string headline, string line)
     {
         var layer = new ActivityLayer(parent, name, order);
-        layer.Button("Backdrop", new Rect(0, 0, 800, 480), back);
+        layer.Button("Backdrop", DesignScreen.Area, back);
         layer.Fill("CardShadow", new Rect(158, 118, 500, 260), ActivityColours.Shadow);
         layer.Fill("Card", new Rect(150, 110, 500, 260), card);
         layer.Text("Headline", new Rect(150, 140, 500, 70), headline, 42, Rgba.White);

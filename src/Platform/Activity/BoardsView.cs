@@ -23,7 +23,7 @@ internal sealed class BoardsView
     {
         this.boards = boards;
         layer = new ActivityLayer(parent, "Leaderboards", order);
-        layer.Button("Backdrop", new Rect(0, 0, 800, 480), new Rgba(0, 0, 0, 0.6f));
+        layer.Button("Backdrop", DesignScreen.Area, new Rgba(0, 0, 0, 0.6f));
         layer.Fill("Panel", new Rect(210, 60, 380, 360), ActivityColours.Paper);
         layer.Fill("Header", new Rect(210, 60, 380, 56), ActivityColours.Green);
         layer.Text("Title", new Rect(210, 60, 380, 56), "Leaderboards", 28, Rgba.White);

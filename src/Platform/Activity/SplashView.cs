@@ -14,7 +14,7 @@ internal sealed class SplashView
     public SplashView(GameObject parent, string title, int order)
     {
         layer = new ActivityLayer(parent, "Splash", order);
-        layer.Button("Backdrop", new Rect(0, 0, 800, 480), Rgba.FromBytes(22, 74, 84));
+        layer.Button("Backdrop", DesignScreen.Area, Rgba.FromBytes(22, 74, 84));
         layer.Fill("CardShadow", new Rect(206, 136, 400, 200), ActivityColours.Shadow);
         layer.Fill("Card", new Rect(200, 130, 400, 200), ActivityColours.Paper);
         layer.Text("Title", new Rect(200, 160, 400, 80), title, 48, ActivityColours.Ink);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
 
 namespace Quillot.Platform.Gui;
 
@@ -99,7 +100,7 @@ public sealed class GuiContext
             DrawRect(rect, style.Fill);
         if (string.IsNullOrEmpty(text))
             return;
-        float size = style.FontSize * engine.Backend.ScreenHeight / 480f;
+        float size = style.FontSize * engine.Backend.ScreenHeight / DesignScreen.Height;
         engine.Backend.Draw(new DrawCommand(DrawKind.Text, null, rect, Matrix.Value, Matrix.Rotation, Matrix.Pivot,
             Color.Times(style.TextColor), text, size, style.Alignment));
     }

@@ -23,7 +23,7 @@ public abstract class UiElement : Component
     public Rect ScreenArea(int sw, int sh)
     {
         var design = DesignArea();
-        float sx = sw / 800f, sy = sh / 480f;
+        float sx = sw / DesignScreen.Width, sy = sh / DesignScreen.Height;
         return new Rect(design.X * sx, design.Y * sy, design.Width * sx, design.Height * sy);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillot.Platform.Backend;
+using Quillot.Platform.Engine;
 
 namespace Quillot.Platform.Ui;
 
@@ -24,6 +25,6 @@ public sealed class UiLabel : UiElement
         // A label that keeps to its area is cut at its edges as well as at the windows it lies in.
         var clip = ClipsToArea ? Clip?.Intersect(area) ?? area : Clip;
         backend.Draw(new DrawCommand(DrawKind.Text, null, area, Matrix3x2.Identity, 0, Vector2.Zero,
-            Tint, Text, FontSize * sh / 480f, Align, clip));
+            Tint, Text, FontSize * sh / DesignScreen.Height, Align, clip));
     }
 }

@@ -49,7 +49,7 @@ public sealed class UiScrollBar : UiElement
 
     internal override void Draw(IBackend backend, int sw, int sh)
     {
-        float sx = sw / 800f, sy = sh / 480f;
+        float sx = sw / DesignScreen.Width, sy = sh / DesignScreen.Height;
         Emit(backend, new DrawCommand(DrawKind.FilledRect, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(TrackColour)));
         var t = ThumbArea();
         Emit(backend, new DrawCommand(DrawKind.FilledRect, null, new Rect(t.X * sx, t.Y * sy, t.Width * sx, t.Height * sy),

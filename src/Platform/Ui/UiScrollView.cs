@@ -69,7 +69,7 @@ public sealed class UiScrollView : Component
     internal Rect ScreenView(int sw, int sh)
     {
         var v = DesignView();
-        float sx = sw / 800f, sy = sh / 480f;
+        float sx = sw / DesignScreen.Width, sy = sh / DesignScreen.Height;
         return new Rect(v.X * sx, v.Y * sy, v.Width * sx, v.Height * sy);
     }
 }

@@ -105,9 +105,9 @@ public sealed class UiTextField : UiElement
         var shown = caret ? text + "|" : text;
         if (shown.Length == 0)
             return;
-        float pad = Padding * sw / 800f;
+        float pad = Padding * sw / DesignScreen.Width;
         var inner = new Rect(area.X + pad, area.Y, MathF.Max(0, area.Width - 2 * pad), area.Height);
         Emit(backend, new DrawCommand(DrawKind.Text, null, inner, Matrix3x2.Identity, 0, Vector2.Zero,
-            Tint.Times(text == Placeholder ? PlaceholderColour : TextColour), shown, FontSize * sh / 480f, TextAlign.Left));
+            Tint.Times(text == Placeholder ? PlaceholderColour : TextColour), shown, FontSize * sh / DesignScreen.Height, TextAlign.Left));
     }
 }

@@ -34,7 +34,7 @@ public sealed class ChampionshipScreenTests
         using var w = new RulesStore();
         w.Draws.Answer(1, 5, 3).Answer(0, 5, 2);
 
-        Assert.Equal(delay < 0 ? null : delay, TournaMentHandler.Delay(back, fights, slot));
+        Assert.Equal(delay < 0 ? RevealWait.None : RevealWait.After(delay), TournaMentHandler.Delay(back, fights, slot));
 
         // Whole seconds are drawn: 1 to 4 for a fresh first stage, 0 to 4 after a won fight.
         (int, int)[] drawn = delay switch { 3f => [(1, 5)], 2f => [(0, 5)], _ => [] };

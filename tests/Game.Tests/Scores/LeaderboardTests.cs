@@ -99,6 +99,24 @@ public sealed class LeaderboardTests
         Assert.Equal(listedBy, string.Join(", ", listing));
     }
 
+    [Fact]
+    public void Records_handed_over_again_are_filtered_as_they_now_stand_even_in_the_same_array()
+    {
+        using var s = Open(Wednesday);
+        var records = new[] { Rec("Ann", Wednesday), Rec("Bob", Wednesday) };
+        Receive(s, records);
+        Show(s, "top ten today");
+        Assert.Equal(["Ann", "Bob"], Names(s));
+
+        // Bob's record is now four days old: handed over again, it leaves today's view.
+        records[1] = Rec("Bob", Wednesday.AddDays(-4));
+        Receive(s, records);
+        Show(s, "top ten today");
+        Assert.Equal(["Ann"], Names(s));
+        Show(s, "top ten week");
+        Assert.Equal(["Ann", "Bob"], Names(s));
+    }
+
     [Theory]
     [InlineData("soon", false)]
     [InlineData("", false)]

@@ -46,7 +46,7 @@ public sealed class PlaceholderAdScreen : Component
 
         // A button without a handler: it takes every click that misses the cross, so nothing beneath is pressed.
         var backdrop = root.AddComponent<UiButton>();
-        backdrop.Area = new Rect(0, 0, 800, 480);
+        backdrop.Area = DesignScreen.Area;
         backdrop.Fill = Rgba.FromBytes(24, 32, 48, 235);
         backdrop.Order = 1000;
         var heading = root.AddChild("Title").AddComponent<UiLabel>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillot.Platform.Engine;
 
 namespace Quillot.Platform.Backend;
 
@@ -6,7 +7,7 @@ namespace Quillot.Platform.Backend;
 /// A backend without a window: it records every draw of the current frame and plays scripted
 /// input. The pointer stays held from a press until its release, like a real mouse button.
 /// </summary>
-public sealed class HeadlessBackend(int width = 800, int height = 480) : IBackend, IClipboard, IScreenSleep
+public sealed class HeadlessBackend(int width = (int)DesignScreen.Width, int height = (int)DesignScreen.Height) : IBackend, IClipboard, IScreenSleep
 {
     private readonly List<DrawCommand> draws = [];
     private readonly Queue<Action> pendingInput = new();

@@ -12,7 +12,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly Action<string> previousSink;
     private readonly bool ownsStore;
 
-    public HeadlessHost(Action<Engine.Engine> boot, int width = 800, int height = 480, ISettingsStore? store = null,
+    public HeadlessHost(Action<Engine.Engine> boot, int width = (int)DesignScreen.Width, int height = (int)DesignScreen.Height, ISettingsStore? store = null,
         float frameTime = 1f / 60f, string? assetRoot = null, Net.IHttp? http = null, Action<Engine.Engine>? prepare = null)
     {
         previousSink = Log.Sink;

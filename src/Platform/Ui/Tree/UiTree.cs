@@ -17,7 +17,7 @@ namespace Quillot.Platform.Ui.Tree;
 public static class UiTree
 {
     /// <summary>The whole design screen.</summary>
-    public static readonly Rect Full = new(0, 0, 800, 480);
+    public static readonly Rect Full = DesignScreen.Area;
 
     /// <summary>A box of that size centred on the object's origin (so it scales about its middle).</summary>
     public static Rect Box(float width, float height) => new(-width / 2, -height / 2, width, height);
