@@ -47,8 +47,11 @@ public sealed class ChampionshipScreenshotTests
         foreach (var other in Screens.Keys.Where(o => o != screen))
         {
             var (stats, _) = await Shoot(other);
-            double difference = shot.Stats.LumaGrid.Zip(stats.LumaGrid, (a, b) => Math.Abs(a - b)).Average();
-            Assert.True(difference > 1, $"the {screen} and {other} views look alike ({difference:F1} per cell)");
+            // The bracket views share most of the screen and differ in a notice and the slots shown,
+            // so they are told apart by the cell that differs most; the random icons move the mean
+            // of all cells by as much as the notices do.
+            double difference = shot.Stats.LumaGrid.Zip(stats.LumaGrid, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(difference > 8, $"the {screen} and {other} views look alike (at most {difference:F1} in a cell)");
         }
         switch (screen)
         {
