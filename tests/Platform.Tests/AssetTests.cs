@@ -39,7 +39,7 @@ public sealed class AssetTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Loadable))]
-    public void APngLoadsWithAQuarterOfItsPixelSize(string path, int width, int height)
+    public void A_PNG_loads_with_a_quarter_of_its_pixel_size(string path, int width, int height)
     {
         var texture = new AssetLoader(new HeadlessBackend(), Root).LoadTexture(path);
 
@@ -59,7 +59,7 @@ public sealed class AssetTests : IDisposable
     [InlineData("../assets-other/Tile")]
     [InlineData("ABSOLUTE")]
     [InlineData("")]
-    public void AnythingElseYieldsNothing(string path)
+    public void Anything_else_yields_nothing(string path)
     {
         if (path == "ABSOLUTE")
             path = dir.File("outside");
@@ -68,7 +68,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void ARootGivenWithATrailingSeparatorWorksTheSame()
+    public void A_root_given_with_a_trailing_separator_works_the_same()
     {
         var loader = new AssetLoader(new HeadlessBackend(), Root + Path.DirectorySeparatorChar);
 
@@ -77,7 +77,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void TheEngineLoadsPicturesFromTheRootItWasGiven()
+    public void The_engine_loads_pictures_from_the_root_it_was_given()
     {
         using var host = new HeadlessHost(_ => { }, assetRoot: Root);
 

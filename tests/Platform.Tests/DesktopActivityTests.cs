@@ -71,7 +71,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void TheSplashCoversTheGameFromTheFirstFrameUntilItIsHidden()
+    public void The_splash_covers_the_game_from_the_first_frame_until_it_is_hidden()
     {
         using var w = new ActivityWorld(splash: true);
         Assert.True(w.Activity.SplashShown);
@@ -92,7 +92,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void SharingCopiesTheTextAndSaysSoForAMomentOfRealTime()
+    public void Sharing_copies_the_text_and_says_so_for_a_moment_of_real_time()
     {
         using var w = new ActivityWorld();
         const string text = " check it out 'Quillot Train' -https://example.org/store";
@@ -124,7 +124,7 @@ public sealed class DesktopActivityTests
 
     [Theory]
     [MemberData(nameof(Submissions))]
-    public void EachBoardKeepsItsBestTotalInTheStore((int Total, string Board)[] posts, string board, int? best)
+    public void Each_board_keeps_its_best_total_in_the_store((int Total, string Board)[] posts, string board, int? best)
     {
         using var store = SqliteSettingsStore.InMemory();
         using (var w = new ActivityWorld(store: store))
@@ -137,7 +137,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void TheLeaderboardsShowEveryBoardWithItsBestUntilClosed()
+    public void The_leaderboards_show_every_board_with_its_best_until_closed()
     {
         using var w = new ActivityWorld();
         ActivityBridge.Call("onShowLeaderboardsRequested");
@@ -165,7 +165,7 @@ public sealed class DesktopActivityTests
     [Theory]
     [InlineData(800, 480)]
     [InlineData(1280, 768)]
-    public void TheBannerStripComesAndGoesAlongTheBottom(int width, int height)
+    public void The_banner_strip_comes_and_goes_along_the_bottom(int width, int height)
     {
         using var w = new ActivityWorld(width: width, height: height);
         ActivityBridge.Call("setAdLayout", 0, 0);
@@ -187,7 +187,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void TheInterstitialAlternatesItsLookAndOnlyItsCloseButtonOrBackEndsIt()
+    public void The_interstitial_alternates_its_look_and_only_its_close_button_or_back_ends_it()
     {
         using var w = new ActivityWorld();
         ActivityBridge.Call("IntializeIntertital");
@@ -213,7 +213,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void AnInterstitialAskedForUnpreparedStillShows()
+    public void An_interstitial_asked_for_unprepared_still_shows()
     {
         using var w = new ActivityWorld();
         ActivityBridge.Call("loadInterstital", false);
@@ -223,7 +223,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void TheActivitysObjectsNeverShadowTheScenesOwnByName()
+    public void The_activitys_objects_never_shadow_the_scenes_own_by_name()
     {
         using var w = new ActivityWorld();
         ActivityBridge.Call("IntializeIntertital");
@@ -237,7 +237,7 @@ public sealed class DesktopActivityTests
     }
 
     [Fact]
-    public void SignInSucceedsAndExitAsksTheAppToClose()
+    public void Sign_in_succeeds_and_exit_asks_the_app_to_close()
     {
         using var w = new ActivityWorld();
         Assert.False(ActivityBridge.Call<bool>("isLogin"));

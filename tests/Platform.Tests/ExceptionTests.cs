@@ -41,7 +41,7 @@ public sealed class ExceptionTests
     [InlineData("FixedUpdate")]
     [InlineData("Update")]
     [InlineData("OnGUI")]
-    public void AnExceptionInACallbackIsLoggedAndEndsOnlyThatCall(string callback)
+    public void An_exception_in_a_callback_is_logged_and_ends_only_that_call(string callback)
     {
         using var w = World.Of(s =>
         {
@@ -69,7 +69,7 @@ public sealed class ExceptionTests
     }
 
     [Fact]
-    public void AnExceptionInARoutineEndsThatRoutineOnly()
+    public void An_exception_in_a_routine_ends_that_routine_only()
     {
         using var w = World.Of(s => s.CreateObject("Thrower").AddComponent<Grumpy>());
         w.Frames();

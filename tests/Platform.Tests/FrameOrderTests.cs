@@ -50,7 +50,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void OneFrameRunsItsStepsInOrder()
+    public void One_frame_runs_its_steps_in_order()
     {
         using var w = new World(scenes =>
         {
@@ -80,7 +80,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void EveryUpdateRunsBeforeAnyGuiPass()
+    public void Every_update_runs_before_any_gui_pass()
     {
         using var w = World.Of(s =>
         {

@@ -32,7 +32,7 @@ public sealed class GuiTests
     }
 
     [Fact]
-    public void DrawTextureRecordsTextureRectAndColour()
+    public void DrawTexture_records_texture_rect_and_colour()
     {
         var tint = new Rgba(1, 0.5f, 0.25f, 0.8f);
 
@@ -58,7 +58,7 @@ public sealed class GuiTests
     [InlineData(-90f, 100f, 50f)]
     [InlineData(180f, 50f, 100f)]
     [InlineData(450f, 100f, 150f)]
-    public void RotationIsClockwiseOnScreenAndRestoredWithTheMatrix(float degrees, float x, float y)
+    public void Rotation_is_clockwise_on_screen_and_restored_with_the_matrix(float degrees, float x, float y)
     {
         var pivot = new Vector2(100, 100);
 
@@ -82,7 +82,7 @@ public sealed class GuiTests
     }
 
     [Fact]
-    public void TurnsAddUpAndScalingWorksAboutItsPivot()
+    public void Turns_add_up_and_scaling_works_about_its_pivot()
     {
         var draws = Drawn(() =>
         {
@@ -102,7 +102,7 @@ public sealed class GuiTests
     }
 
     [Fact]
-    public void EveryGuiPassStartsFromIdentityAndWhite()
+    public void Every_GUI_pass_starts_from_identity_and_white()
     {
         var draws = Drawn(
             () =>
@@ -145,7 +145,7 @@ public sealed class GuiTests
     [InlineData(150, 120, 50, 50, false)] // slid off before letting go
     [InlineData(300, 120, 300, 120, false)] // right edge belongs to the neighbour
     [InlineData(150, 150, 150, 150, false)] // and so does the bottom edge
-    public void AButtonClicksOnAReleaseOverItOfAPressThatBeganOverIt(float dx, float dy, float ux, float uy, bool clicked)
+    public void A_button_clicks_on_a_release_over_it_of_a_press_that_began_over_it(float dx, float dy, float ux, float uy, bool clicked)
     {
         var frames = ClickFrames(new Rect(100, 100, 200, 50), new Vector2(dx, dy), new Vector2(ux, uy));
 
@@ -156,7 +156,7 @@ public sealed class GuiTests
     [Theory]
     [InlineData(50, 50, true)]
     [InlineData(15, 15, false)] // inside the rect as written, outside where it is drawn
-    public void AButtonIsHitWhereTheMatrixPutsIt(float x, float y, bool clicked)
+    public void A_button_is_hit_where_the_matrix_puts_it(float x, float y, bool clicked)
     {
         var frames = ClickFrames(new Rect(10, 10, 20, 20), new Vector2(x, y), new Vector2(x, y),
             () => GuiApi.ScaleAroundPivot(new Vector2(2, 2), Vector2.Zero));
@@ -165,7 +165,7 @@ public sealed class GuiTests
     }
 
     [Fact]
-    public void AnInvisibleButtonDrawsNothingButStillClicks()
+    public void An_invisible_button_draws_nothing_but_still_clicks()
     {
         bool clicked = false;
         using var w = World.Of(s => s.CreateObject("Painter").AddComponent<Painter>().Paint = () =>

@@ -22,7 +22,7 @@ public sealed class LifecycleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EveryAwakeOfANewSceneRunsBeforeAnyStart(bool loadedByRequest)
+    public void Every_awake_of_a_new_scene_runs_before_any_start(bool loadedByRequest)
     {
         using var w = new World(scenes =>
         {
@@ -47,7 +47,7 @@ public sealed class LifecycleTests
 
     [Theory]
     [MemberData(nameof(WaysToComeAlive))]
-    public void StartRunsBeforeTheFirstFixedStepUpdateAndGuiPass(string how)
+    public void Start_runs_before_the_first_fixed_step_update_and_GUI_pass(string how)
     {
         using var w = World.Of(s =>
         {
@@ -92,7 +92,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ADisabledComponentGetsNoPerFrameCallsUntilEnabled()
+    public void A_disabled_component_gets_no_per_frame_calls_until_enabled()
     {
         using var w = World.Of(s => s.CreateObject("Sleeper").AddComponent<Probe>().Enabled = false);
         w.Frames(3);
@@ -111,7 +111,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void AnObjectDestroyedMidFrameGetsNoFurtherCalls()
+    public void An_object_destroyed_mid_frame_gets_no_further_calls()
     {
         using var w = World.Of(s =>
         {
@@ -132,7 +132,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void FocusAndPauseNotificationsReachStartedComponentsBeforeTheirUpdate()
+    public void Focus_and_pause_notifications_reach_started_components_before_their_update()
     {
         using var w = World.Of(s =>
         {

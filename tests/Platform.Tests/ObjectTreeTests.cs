@@ -26,7 +26,7 @@ public sealed class ObjectTreeTests
     [InlineData("/Panel", null)]
     [InlineData("Nowhere", null)]
     [InlineData("", null)]
-    public void FindsByNameAndByPathIncludingHiddenObjects(string query, string? expectedPath)
+    public void Finds_by_name_and_by_path_including_hidden_objects(string query, string? expectedPath)
     {
         using var w = World.Of(Menu);
 
@@ -34,7 +34,7 @@ public sealed class ObjectTreeTests
     }
 
     [Fact]
-    public void DestroyedObjectsAreNotFound()
+    public void Destroyed_objects_are_not_found()
     {
         using var w = World.Of(Menu);
         var canvas = World.Obj("Canvas");
@@ -60,7 +60,7 @@ public sealed class ObjectTreeTests
     }
 
     [Fact]
-    public void HidingAnObjectHidesAndDisablesItsWholeSubtree()
+    public void Hiding_an_object_hides_and_disables_its_whole_subtree()
     {
         using var w = World.Of(Tree);
         w.Frames();
@@ -85,7 +85,7 @@ public sealed class ObjectTreeTests
     }
 
     [Fact]
-    public void AnInnerHiddenObjectStaysHiddenWhenItsParentComesBack()
+    public void An_inner_hidden_object_stays_hidden_when_its_parent_comes_back()
     {
         using var w = World.Of(Tree);
         w.Frames();
@@ -103,7 +103,7 @@ public sealed class ObjectTreeTests
     }
 
     [Fact]
-    public void HidingMidFrameStopsTheCallbacksOfThatFrame()
+    public void Hiding_mid_frame_stops_the_callbacks_of_that_frame()
     {
         using var w = World.Of(s =>
         {

@@ -20,7 +20,7 @@ public sealed class RngTests
     }
 
     [Fact]
-    public void DrawsComeFromTheInjectedSource()
+    public void Draws_come_from_the_injected_source()
     {
         var previous = Rng.Source;
         var scripted = new Scripted(4, 0, 9);
@@ -37,7 +37,7 @@ public sealed class RngTests
     }
 
     [Fact]
-    public void TheSystemSourceDrawsUniformlyOverTheHalfOpenRange()
+    public void The_system_source_draws_uniformly_over_the_half_open_range()
     {
         var source = new SystemRandomSource(new Random(7));
 

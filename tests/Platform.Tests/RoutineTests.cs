@@ -76,7 +76,7 @@ public sealed class RoutineTests
         });
 
     [Fact]
-    public void StartByNameRunsAtOnceUpToTheFirstWait()
+    public void Start_by_name_runs_at_once_up_to_the_first_wait()
     {
         using var w = Runners("R");
         w.Frames();
@@ -92,7 +92,7 @@ public sealed class RoutineTests
     [InlineData("null")]
     [InlineData("0 s")]
     [InlineData("negative")]
-    public void AZeroWaitLastsUntilTheNextFrame(string kind)
+    public void A_zero_wait_lasts_until_the_next_frame(string kind)
     {
         object? wait = kind switch
         {
@@ -122,7 +122,7 @@ public sealed class RoutineTests
     [InlineData(1f / 60, 0.5f, 30)]
     [InlineData(0.05f, 0.1f, 2)]
     [InlineData(0.05f, 0.12f, 3)]
-    public void AWaitEndsInTheFrameItsTimeIsUp(float frameTime, float seconds, int frames)
+    public void A_wait_ends_in_the_frame_its_time_is_up(float frameTime, float seconds, int frames)
     {
         using var w = World.Of(s => s.CreateObject("R").AddComponent<Runner>(), frameTime);
         w.Frames();
@@ -140,7 +140,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StoppingANameStopsEveryRoutineOfThatNameAndNoOther()
+    public void Stopping_a_name_stops_every_routine_of_that_name_and_no_other()
     {
         using var w = Runners("R", "S");
         w.Frames();
@@ -164,7 +164,7 @@ public sealed class RoutineTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void RoutinesDieWithTheirObject(string ending)
+    public void Routines_die_with_their_object(string ending)
     {
         using var w = World.Of(s =>
         {
@@ -214,7 +214,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void NestedRoutinesRunInsideTheirCaller()
+    public void Nested_routines_run_inside_their_caller()
     {
         using var w = Runners("R");
         w.Frames();
@@ -230,7 +230,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void DelayedCallsByName()
+    public void Delayed_calls_by_name()
     {
         using var w = Runners("R");
         w.Frames();
@@ -263,7 +263,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void MisusedRoutinesAndDelaysAreLoggedNotThrown()
+    public void Misused_routines_and_delays_are_logged_not_thrown()
     {
         using var w = World.Of(s =>
         {

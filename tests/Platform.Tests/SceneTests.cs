@@ -35,7 +35,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void LoadByNameWaitsForTheEndOfTheFrame()
+    public void Load_by_name_waits_for_the_end_of_the_frame()
     {
         using var w = new World(ThreeScenes, "First");
         w.Frames();
@@ -60,7 +60,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void ReloadByIndexBuildsAFreshCopyOfTheScene()
+    public void Reload_by_index_builds_a_fresh_copy_of_the_scene()
     {
         using var w = new World(ThreeScenes, "First");
         w.Frames(3);
@@ -85,7 +85,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void TheLastRequestOfAFrameWins()
+    public void The_last_request_of_a_frame_wins()
     {
         using var w = new World(ThreeScenes, "First");
         w.Frames();
@@ -106,7 +106,7 @@ public sealed class SceneTests
     [Theory]
     [InlineData("Nowhere", -1, "Nowhere")]
     [InlineData(null, 7, "7")]
-    public void AnUnknownSceneLogsOneLineAndKeepsTheRunningScene(string? name, int index, string named)
+    public void An_unknown_scene_logs_one_line_and_keeps_the_running_scene(string? name, int index, string named)
     {
         using var w = new World(ThreeScenes, "First");
         w.Frames();
@@ -131,7 +131,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void SurvivorsKeepRunningWhileTheRestIsDestroyed()
+    public void Survivors_keep_running_while_the_rest_is_destroyed()
     {
         using var w = new World(scenes =>
         {

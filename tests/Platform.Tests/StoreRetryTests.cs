@@ -39,7 +39,7 @@ public sealed class StoreRetryTests : IDisposable
     }
 
     [Fact]
-    public void WritesBlockedByAnotherProgramsLockReachTheFileOnceItLetsGo()
+    public void Writes_blocked_by_another_programs_lock_reach_the_file_once_it_lets_go()
     {
         using var store = SqliteSettingsStore.Open(DbPath);
         Play(store, before: true);
@@ -66,7 +66,7 @@ public sealed class StoreRetryTests : IDisposable
     [SkippableTheory]
     [InlineData("a tiny file system")]
     [InlineData("SQLite's page limit")]
-    public void WritesOnADiskThatFillsMidRunReachItOnceThereIsRoomAgain(string fullDisk)
+    public void Writes_on_a_disk_that_fills_mid_run_reach_it_once_there_is_room_again(string fullDisk)
     {
         // A real file system of half a megabyte, filled and freed; where none can be mounted, SQLite's
         // own page limit makes the file unable to grow, for the game's connection alone.
@@ -110,7 +110,7 @@ public sealed class StoreRetryTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AClosingGameTriesOnceMoreToSave(bool freeAtExit)
+    public void A_closing_game_tries_once_more_to_save(bool freeAtExit)
     {
         // After a failed attempt saving rests far longer than the test lasts: only the exit can save.
         var store = SqliteSettingsStore.Open(DbPath, new SettingsFileOptions { RetryDelay = TimeSpan.FromHours(1) });

@@ -39,7 +39,7 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ValuesRoundTrip(bool onDisk)
+    public void Values_round_trip(bool onDisk)
     {
         using var store = Open(onDisk);
 
@@ -65,7 +65,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AbsentKeysReadTheFallback()
+    public void Absent_keys_read_the_fallback()
     {
         using var store = Open(onDisk: true);
 
@@ -78,7 +78,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AKeyOfAnotherTypeReadsTheFallback()
+    public void A_key_of_another_type_reads_the_fallback()
     {
         using var store = Open(onDisk: true);
         store.SetString("text", "12");
@@ -99,7 +99,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ValuesSurviveARestart()
+    public void Values_survive_a_restart()
     {
         using (var store = SqliteSettingsStore.Open(DbPath))
         {
@@ -122,7 +122,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void EveryChangeReachesTheDiskWhileTheGameRuns()
+    public void Every_change_reaches_the_disk_while_the_game_runs()
     {
         using var running = SqliteSettingsStore.Open(DbPath);
         running.SetInt("level", 3);
@@ -139,7 +139,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("text")]
     [InlineData("cut in half")]
     [InlineData("cut inside the header")]
-    public void ABrokenFileIsMovedAsideAndAFreshStoreStarts(string kind)
+    public void A_broken_file_is_moved_aside_and_a_fresh_store_starts(string kind)
     {
         switch (kind)
         {
@@ -188,7 +188,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("a settings table with other columns", "CREATE TABLE settings (colour TEXT); INSERT INTO settings VALUES ('blue');")]
     [InlineData("our table beside its own", "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL); CREATE TABLE players (name TEXT);")]
     [InlineData("a table of its own, in WAL mode", "PRAGMA journal_mode=WAL; CREATE TABLE scores (player TEXT); INSERT INTO scores VALUES ('ann');")]
-    public void AHealthyDatabaseOfAnotherProgramIsRefusedAndLeftAsItIs(string kind, string sql)
+    public void A_healthy_database_of_another_program_is_refused_and_left_as_it_is(string kind, string sql)
     {
         using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
         {
@@ -206,7 +206,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void KeysAndValuesAreStoredLiterally()
+    public void Keys_and_values_are_stored_literally()
     {
         string[] awkward = ["x'); DROP TABLE settings;--", "O'Brien", "say \"hi\"", "%_*", "a;b", "", " padded ", "$key", "line\nbreak"];
         using (var store = SqliteSettingsStore.Open(DbPath))
@@ -285,7 +285,7 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData("exclusive locking mode", false)]
     [InlineData("write transaction", true)]
-    public void ALockedFileIsLeftAloneAndTheRunLivesInMemory(string how, bool readable)
+    public void A_locked_file_is_left_alone_and_the_run_lives_in_memory(string how, bool readable)
     {
         var before = SaveProgress();
         using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
@@ -318,7 +318,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ANewFileOnAFullDiskIsNotTakenForABrokenOne()
+    public void A_new_file_on_a_full_disk_is_not_taken_for_a_broken_one()
     {
         var fullDisk = new SettingsFileOptions { AfterOpen = conn => Execute(conn, "PRAGMA max_page_count = 1;") };
 
@@ -337,7 +337,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("read-only folder", "attempt to write a readonly database")]
     [InlineData("read-only folder, no file yet", "unable to open database file")]
     [SupportedOSPlatform("linux")]
-    public void AFileThatCannotBeWrittenIsReadAsItIs(string how, string reason)
+    public void A_file_that_cannot_be_written_is_read_as_it_is(string how, string reason)
     {
         bool fresh = how.EndsWith("no file yet", StringComparison.Ordinal);
         var before = fresh ? null : SaveProgress();

@@ -11,7 +11,7 @@ public sealed class TimeAndFixedStepTests
     private static int StepsIn(World w) => w.Frame().Count(l => l == "T.FixedUpdate");
 
     [Fact]
-    public void AtAFrameTimeOfTheFixedPeriodEveryFrameRunsExactlyOneStep()
+    public void At_a_frame_time_of_the_fixed_period_every_frame_runs_exactly_one_step()
     {
         using var w = Ticker(Clock.FixedPeriod);
 
@@ -27,7 +27,7 @@ public sealed class TimeAndFixedStepTests
     [InlineData(0.05f, 1f)]
     [InlineData(1f / 60, 0.5f)]
     [InlineData(1f / 60, 2f)]
-    public void FixedStepsFollowGameTime(float frameTime, float timeScale)
+    public void Fixed_steps_follow_game_time(float frameTime, float timeScale)
     {
         using var w = Ticker(frameTime);
         var fixedDeltas = new List<float>();
@@ -48,7 +48,7 @@ public sealed class TimeAndFixedStepTests
     }
 
     [Fact]
-    public void AHugeFrameRunsOnlyAFewStepsAndTheBacklogIsDropped()
+    public void A_huge_frame_runs_only_a_few_steps_and_the_backlog_is_dropped()
     {
         using var w = Ticker(Clock.FixedPeriod);
         w.Frames();
@@ -86,7 +86,7 @@ public sealed class TimeAndFixedStepTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesGameTimeButNotUnscaledTime()
+    public void Time_scale_zero_freezes_game_time_but_not_unscaled_time()
     {
         using var w = World.Of(s => s.CreateObject("W").AddComponent<Waiter>());
         w.Frames(10);
@@ -116,7 +116,7 @@ public sealed class TimeAndFixedStepTests
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void ANonsenseTimeScaleMeansStopped(float scale)
+    public void A_nonsense_time_scale_means_stopped(float scale)
     {
         using var w = Ticker(Clock.FixedPeriod);
         Time.TimeScale = scale;

@@ -27,7 +27,7 @@ public sealed class UiTests
     }
 
     [Fact]
-    public void TheUiIsDrawnAfterTheGuiPassAndScaledToTheViewport()
+    public void The_UI_is_drawn_after_the_GUI_pass_and_scaled_to_the_viewport()
     {
         using var w = World.Of(s =>
         {
@@ -54,7 +54,7 @@ public sealed class UiTests
     [Theory]
     [InlineData(150, 150, true)] // inside the scaled area, outside the design one
     [InlineData(170, 50, false)]
-    public void ClicksHitTheScaledArea(float x, float y, bool clicked)
+    public void Clicks_hit_the_scaled_area(float x, float y, bool clicked)
     {
         using var w = World.Of(s => Button(s.CreateObject("B"), new Rect(0, 0, 100, 100)), width: 1280, height: 768);
         w.Frames();
@@ -65,7 +65,7 @@ public sealed class UiTests
     }
 
     [Fact]
-    public void AClickNeedsThePressToBeginOverTheButton()
+    public void A_click_needs_the_press_to_begin_over_the_button()
     {
         using var w = World.Of(s => Button(s.CreateObject("B"), new Rect(100, 100, 100, 100)));
         w.Frames();
@@ -83,7 +83,7 @@ public sealed class UiTests
     [InlineData(1.0f, 0, 0, 800, 480, false)] // opaque over the whole screen: what is under it is not drawn
     [InlineData(0.9f, 0, 0, 800, 480, true)] // see-through
     [InlineData(1.0f, 0, 0, 800, 479, true)] // a line of the screen left uncovered
-    public void WhatAnOpaqueFullScreenFillCoversIsNotDrawn(float alpha, float x, float y, float width, float height, bool underDrawn)
+    public void What_an_opaque_full_screen_fill_covers_is_not_drawn(float alpha, float x, float y, float width, float height, bool underDrawn)
     {
         using var w = World.Of(s =>
         {
@@ -104,7 +104,7 @@ public sealed class UiTests
     }
 
     [Fact]
-    public void AHiddenPanelNeitherDrawsNorTakesClicks()
+    public void A_hidden_panel_neither_draws_nor_takes_clicks()
     {
         using var w = World.Of(s =>
         {
@@ -135,7 +135,7 @@ public sealed class UiTests
 
     [Theory]
     [MemberData(nameof(Overlaps))]
-    public void TheTopmostButtonTakesTheClick(string layout, string winner)
+    public void The_topmost_button_takes_the_click(string layout, string winner)
     {
         using var w = World.Of(s =>
         {
@@ -154,7 +154,7 @@ public sealed class UiTests
     }
 
     [Fact]
-    public void ElementsDrawByOrderAndEqualOrdersKeepTreeOrder()
+    public void Elements_draw_by_order_and_equal_orders_keep_tree_order()
     {
         using var w = World.Of(s =>
         {

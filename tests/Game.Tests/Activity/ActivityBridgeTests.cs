@@ -32,7 +32,7 @@ public sealed class ActivityBridgeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EveryMethod))]
-    public void EachCallReachesTheActivityOnceWithItsArguments(string method, object?[] args, string line)
+    public void Each_call_reaches_the_activity_once_with_its_arguments(string method, object?[] args, string line)
     {
         ActivityBridge.Call(method, args);
         Assert.Equal([line], activity.Calls);
@@ -41,7 +41,7 @@ public sealed class ActivityBridgeTests : IDisposable
     }
 
     [Fact]
-    public void ResultsComeBackFromTheActivity()
+    public void Results_come_back_from_the_activity()
     {
         Assert.False(ActivityBridge.Call<bool>("isLogin"));
         activity.LoggedIn = true;
@@ -54,7 +54,7 @@ public sealed class ActivityBridgeTests : IDisposable
     [InlineData("hideAds", true)]
     [InlineData("isLogin", null)]
     [InlineData("submitScoreOnGBoard", 5)]
-    public void AnErrorInTheActivityReachesTheCallerUnchanged(string method, object? arg)
+    public void An_error_in_the_activity_reaches_the_caller_unchanged(string method, object? arg)
     {
         object?[] args = method switch
         {
@@ -73,7 +73,7 @@ public sealed class ActivityBridgeTests : IDisposable
     }
 
     [Fact]
-    public void HandlesReleasedAfterAFailedCallAreUnusable()
+    public void Handles_released_after_a_failed_call_are_unusable()
     {
         activity.Failing.Add("hideAds");
         ActivityClass? cls = null;
@@ -90,7 +90,7 @@ public sealed class ActivityBridgeTests : IDisposable
     }
 
     [Fact]
-    public void CallsTheActivityCannotTakeFailInTheCaller()
+    public void Calls_the_activity_cannot_take_fail_in_the_caller()
     {
         Assert.Throws<MissingMethodException>(() => ActivityBridge.Call("showRewardVideo"));
         Assert.Throws<MissingMethodException>(() => ActivityBridge.Call("hideAds"));
@@ -106,7 +106,7 @@ public sealed class ActivityBridgeTests : IDisposable
 public sealed class DesktopActivityBootTests
 {
     [Fact]
-    public void TheGameBootsWithTheDesktopActivityAboveEveryScene()
+    public void The_game_boots_with_the_desktop_activity_above_every_scene()
     {
         GameStatics.ResetAll();
         using var store = SqliteSettingsStore.InMemory();
