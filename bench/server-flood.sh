@@ -28,9 +28,12 @@ tool=LocalServers
 if [ -n "$revision" ]; then
   # Revisions from before the rename keep the server under its old name.
   git -C "$root" cat-file -e "$revision:tools/$tool" 2>/dev/null || tool=FakeAdServer
+  # The server compiles in the game's name rule, where the revision has one.
+  files=(Directory.Build.props "tools/$tool" src/Platform)
+  git -C "$root" cat-file -e "$revision:src/Game/scores/PlayerName.cs" 2>/dev/null && files+=(src/Game/scores/PlayerName.cs)
   src="$work/src"
   mkdir -p "$src"
-  git -C "$root" archive "$revision" Directory.Build.props "tools/$tool" src/Platform | tar -x -C "$src"
+  git -C "$root" archive "$revision" "${files[@]}" | tar -x -C "$src"
 fi
 dotnet build "$src/tools/$tool" -c Release -o "$work/server" -v q -nologo >/dev/null
 
