@@ -11,7 +11,7 @@ set -euo pipefail
 records=${1:-4000}
 plain=${2:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
-for project in tests/Window.Runner tools/FakeAdServer bench/Bench; do
+for project in tests/Window.Runner tools/LocalServers bench/Bench; do
   dotnet build "$root/$project" -c Release -v q -nologo >/dev/null
 done
 work=$(mktemp -d)
@@ -32,7 +32,7 @@ fi
 # Sound as the machine has it (see bench/startup.sh: ALSA's null device would keep a core spinning).
 
 dotnet "$root/bench/Bench/bin/Release/net10.0/Bench.dll" --hostile-list "$work/scores.db" "$records" $plain
-dotnet "$root/tools/FakeAdServer/bin/Release/net10.0/Quillot.FakeAdServer.dll" --port 0 --scores "$work/scores.db" >"$work/server.log" &
+dotnet "$root/tools/LocalServers/bin/Release/net10.0/Quillot.LocalServers.dll" --port 0 --scores "$work/scores.db" >"$work/server.log" &
 server=$!
 address=""
 for _ in $(seq 100); do

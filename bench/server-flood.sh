@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Memory of the fake ad / score server (tools/FakeAdServer) under a flood of the largest forms it
+# Memory of the local ad / score server (tools/LocalServers) under a flood of the largest forms it
 # reads (16 KiB of thousands of one-letter fields, the costliest to keep decoded) posted to a path
 # it does not serve. Prints the server's resident memory (VmRSS) and its peak (VmHWM) before the
 # flood and after every quarter of it, then once more after a short pause.
@@ -24,14 +24,20 @@ cleanup() {
 trap cleanup EXIT
 
 src=$root
+tool=LocalServers
 if [ -n "$revision" ]; then
+  # Revisions from before the rename keep the server under its old name.
+  git -C "$root" cat-file -e "$revision:tools/$tool" 2>/dev/null || tool=FakeAdServer
+  # The server compiles in the game's name rule, where the revision has one.
+  files=(Directory.Build.props "tools/$tool" src/Platform)
+  git -C "$root" cat-file -e "$revision:src/Game/scores/PlayerName.cs" 2>/dev/null && files+=(src/Game/scores/PlayerName.cs)
   src="$work/src"
   mkdir -p "$src"
-  git -C "$root" archive "$revision" Directory.Build.props tools/FakeAdServer src/Platform | tar -x -C "$src"
+  git -C "$root" archive "$revision" "${files[@]}" | tar -x -C "$src"
 fi
-dotnet build "$src/tools/FakeAdServer" -c Release -o "$work/server" -v q -nologo >/dev/null
+dotnet build "$src/tools/$tool" -c Release -o "$work/server" -v q -nologo >/dev/null
 
-dotnet "$work/server/Quillot.FakeAdServer.dll" --port 0 >"$work/out" 2>&1 &
+dotnet "$work/server/Quillot.$tool.dll" --port 0 >"$work/out" 2>&1 &
 pid=$!
 for _ in $(seq 100); do
   address=$(grep -o 'http://127\.0\.0\.1:[0-9]*' "$work/out" | head -n 1 || true)

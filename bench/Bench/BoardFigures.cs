@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Device;

@@ -21,7 +21,7 @@ public static class Program
         else if (args.Length > 1 && args[0] == "--hostile-list")
         {
             // The score file bench/hostile-board.sh serves to the game.
-            using var scores = Quillot.FakeAdServer.ScoreServer.Open(args[1]);
+            using var scores = Quillot.LocalServers.ScoreServer.Open(args[1]);
             int count = args.Length > 2 && args[2] != "--plain" ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4000;
             bool plain = args.Contains("--plain");
             Quillot.Hostile.HostileScores.Fill(scores, count, DateTime.Now, Quillot.Platform.Device.LocalTime.Format, plain);

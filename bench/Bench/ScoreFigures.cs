@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 
 namespace Quillot.Bench;
 

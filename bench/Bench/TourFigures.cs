@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 
 namespace Quillot.Window.Tests;
 

@@ -1,4 +1,4 @@
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 
 namespace Quillot.Window.Tests;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Hostile;
 using Quillot.Platform.Device;
 using static Raylib_cs.Raylib;

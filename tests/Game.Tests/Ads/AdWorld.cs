@@ -1,5 +1,5 @@
 using Quillot.Game.Tests.Activity;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Platform.Activity;
 using Quillot.Platform.AdSdk;
 using Quillot.Platform.AdSdk.Fakes;
@@ -13,7 +13,7 @@ namespace Quillot.Game.Tests.Ads;
 
 /// <summary>
 /// A fresh world with the ad engine alone on its surviving object, as the game boots it, talking
-/// real HTTP to a fake ad-configuration server, with scripted SDKs and a recording activity.
+/// real HTTP to our local ad-configuration server, with scripted SDKs and a recording activity.
 /// </summary>
 public sealed class AdWorld : IAsyncDisposable
 {

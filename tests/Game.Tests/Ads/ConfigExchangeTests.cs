@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Platform.Engine;
 
 namespace Quillot.Game.Tests.Ads;

@@ -1,5 +1,5 @@
 using System.Text;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game.Tests.Scores;
 
 namespace Quillot.Game.Tests.Ads;

@@ -1,4 +1,4 @@
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game.Tests.Shell;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Net;

@@ -1,4 +1,4 @@
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game.Tests.Championship;
 using Quillot.Game.Tests.Play;
 using Quillot.Game.Tests.Shell;
@@ -83,7 +83,7 @@ public sealed class WholeRunTests
             s.Click("Panel-LevelComplete/Button - MainMenu");
             Assert.True(s.RunUntilScene(GameScenes.Menu, 5));
 
-            // A rewarded video from the fake server's list, watched to its end, the reward claimed.
+            // A rewarded video from the local server's list, watched to its end, the reward claimed.
             s.Back();
             s.Click("OfferButton");
             CloseAdvert(s);

@@ -167,7 +167,7 @@ public sealed record LayoutWalks(string Name, Action<ISettingsStore>? Seed, Acti
             try
             {
                 ShellSettings.Current = ShellSettings.Current with { ScoreServer = server.BaseAddress };
-                server.Scores.SaveAll(Enumerable.Range(0, 3).Select(i => new FakeAdServer.ScoreEntry("1015",
+                server.Scores.SaveAll(Enumerable.Range(0, 3).Select(i => new LocalServers.ScoreEntry("1015",
                     i == 1 ? GameDevice.UniqueId : "device-" + i, "User_" + (8888 - i), 250_000 - i, 5, 10, ScoreDate.Write(DateTime.Now))));
                 s.ToMenu();
                 s.Click("Button - WorldRanking");

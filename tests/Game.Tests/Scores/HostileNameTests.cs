@@ -1,4 +1,4 @@
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game.Tests.Shell;
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;

@@ -257,7 +257,7 @@ public sealed class LeaderboardTests
         using var s = new ScoreSession(now: Wednesday);
         ShellSettings.Current = ShellSettings.Current with { ScoreServer = server.BaseAddress };
         const int records = 100_000, own = 50_000;
-        server.Scores.SaveAll(Enumerable.Range(0, records).Select(i => new FakeAdServer.ScoreEntry("1015",
+        server.Scores.SaveAll(Enumerable.Range(0, records).Select(i => new LocalServers.ScoreEntry("1015",
             i == own ? GameDevice.UniqueId : "device-" + i, "P" + (i + 1), 10_000_000 - i, i % 10 + 1, i % 5 + 1,
             ScoreDate.Write(Wednesday.AddMinutes(-(i % 600))))));
 

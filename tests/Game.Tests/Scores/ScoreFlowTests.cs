@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillot.Game.Tests.Shell;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 
 namespace Quillot.Game.Tests.Scores;
 

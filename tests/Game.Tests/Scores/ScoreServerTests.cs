@@ -1,6 +1,6 @@
 using System.Net;
 using Microsoft.Data.Sqlite;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 
 namespace Quillot.Game.Tests.Scores;
 

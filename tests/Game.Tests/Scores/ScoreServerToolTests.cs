@@ -2,7 +2,7 @@ using Quillot.Game.Tests.Ads;
 
 namespace Quillot.Game.Tests.Scores;
 
-/// <summary>The score server as a person runs it: the fake server tool with a score file, its start-time faults and bad options.</summary>
+/// <summary>The score server as a person runs it: the local servers tool with a score file, its start-time faults and bad options.</summary>
 public sealed class ScoreServerToolTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("quillot-scores-").FullName;
@@ -13,7 +13,7 @@ public sealed class ScoreServerToolTests : IDisposable
     public async Task It_keeps_the_scores_over_a_restart_and_plays_a_fault_given_at_start()
     {
         using var http = new HttpClient();
-        using (var server = FakeServerProcess.Start("--port", "0", "--scores", File))
+        using (var server = LocalServerProcess.Start("--port", "0", "--scores", File))
         {
             var address = await server.ReadAddress() + "/";
             Assert.Equal($"Score server on {address} keeping its records in {File}", await server.ReadLine());
@@ -25,7 +25,7 @@ public sealed class ScoreServerToolTests : IDisposable
             Assert.Equal(0, await server.Terminate());
         }
 
-        using (var server = FakeServerProcess.Start("--port", "0", "--scores", File))
+        using (var server = LocalServerProcess.Start("--port", "0", "--scores", File))
         {
             var address = await server.ReadAddress() + "/";
             var list = await http.PostAsync(address + "getscore.aspx", new FormUrlEncodedContent([new("gameid", "1015"), new("uid", "dev-a")]));
@@ -33,7 +33,7 @@ public sealed class ScoreServerToolTests : IDisposable
             Assert.Equal(0, await server.Terminate());
         }
 
-        using (var server = FakeServerProcess.Start("--port", "0", "--scores", File, "--fault", "500", "--delay", "50"))
+        using (var server = LocalServerProcess.Start("--port", "0", "--scores", File, "--fault", "500", "--delay", "50"))
         {
             var address = await server.ReadAddress() + "/";
             Assert.EndsWith("answering every score request with the fault ServerError, 50 ms late", await server.ReadLine());
@@ -56,7 +56,7 @@ public sealed class ScoreServerToolTests : IDisposable
         var resolved = args.Select(a => a.Replace("{file}", File).Replace("{garbage}", garbage)
             .Replace("{missing-dir}", Path.Combine(dir, "no-such-dir", "scores.db"))).ToArray();
 
-        using var server = FakeServerProcess.Start(["--port", "0", .. resolved]);
+        using var server = LocalServerProcess.Start(["--port", "0", .. resolved]);
 
         Assert.Equal(exitCode, await server.Exit());
         Assert.NotEmpty(await server.ReadErrors());
@@ -74,7 +74,7 @@ public sealed class ScoreServerToolTests : IDisposable
         string head = (inMissingDir ? Path.Combine(dir, "no-such-dir") + "/" : "") + "\u001b[2J";
         string value = head + new string('x', 5000);
 
-        using var server = FakeServerProcess.Start(option == "--fault" ? ["--scores", File, option, value] : [option, value]);
+        using var server = LocalServerProcess.Start(option == "--fault" ? ["--scores", File, option, value] : [option, value]);
 
         Assert.Equal(exitCode, await server.Exit());
         var errors = await server.ReadErrors();

@@ -1,5 +1,5 @@
 using System.Text;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 
 namespace Quillot.Game.Tests.Scores;
 

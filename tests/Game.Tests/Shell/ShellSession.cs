@@ -1,4 +1,4 @@
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Game.Tests.Activity;
 using Quillot.Platform.Activity;
 using Quillot.Platform.Audio;
@@ -14,7 +14,7 @@ namespace Quillot.Game.Tests.Shell;
 /// The whole game booted headless exactly as the app boots it, from a fresh process (every static at
 /// its declared default), on a given store. Tests walk it as a player does: click buttons where they
 /// are drawn, press back, run frames. With an <paramref name="activity"/> the game talks to that
-/// recording activity instead of the desktop one; with <paramref name="bannerList"/> a local fake
+/// recording activity instead of the desktop one; with <paramref name="bannerList"/> our local
 /// ad-configuration server answers the banner list, so the ad engine's banner requests reach the
 /// activity (without a list they stop in the ad engine); <paramref name="interList"/> and
 /// <paramref name="rewardList"/> do the same for the interstitial and rewarded replies. <paramref name="seed"/> writes settings

@@ -3,13 +3,13 @@ using System.Net.Sockets;
 
 namespace Quillot.Game.Tests.Ads;
 
-/// <summary>The fake ad server as a person runs it: a process that shows each request as it comes and stops on a signal.</summary>
-public sealed class FakeAdServerToolTests
+/// <summary>The local servers tool as a person runs it: a process that shows each request as it comes and stops on a signal.</summary>
+public sealed class LocalServersToolTests
 {
     [Fact]
     public async Task It_prints_each_request_as_it_arrives_and_exits_on_SIGTERM()
     {
-        using var server = FakeServerProcess.Start("--port", "0", "--banner", "6#5");
+        using var server = LocalServerProcess.Start("--port", "0", "--banner", "6#5");
         var address = await server.ReadAddress();
 
         using var http = new HttpClient();
@@ -24,7 +24,7 @@ public sealed class FakeAdServerToolTests
     [Fact]
     public async Task Control_characters_from_the_network_are_printed_escaped_one_request_a_line()
     {
-        using var server = FakeServerProcess.Start("--port", "0");
+        using var server = LocalServerProcess.Start("--port", "0");
         var address = await server.ReadAddress();
 
         using var http = new HttpClient();
@@ -45,7 +45,7 @@ public sealed class FakeAdServerToolTests
     {
         int port = FreePort(IPAddress.Loopback), otherPort = FreePort(IPAddress.Loopback), elsewhere = FreePort(IPAddress.Parse("127.0.0.2"));
         var others = new[] { $"http://127.0.0.2:{elsewhere}", $"http://127.0.0.1:{otherPort}", $"http://localhost:{otherPort}" };
-        var dir = Directory.CreateTempSubdirectory("quillot-fake-server-").FullName;
+        var dir = Directory.CreateTempSubdirectory("quillot-local-servers-").FullName;
         var environment = new Dictionary<string, string>();
         if (source == "environment")
         {
@@ -63,7 +63,7 @@ public sealed class FakeAdServerToolTests
         }
         try
         {
-            using var server = FakeServerProcess.StartIn(dir, environment, "--port", port.ToString(), "--banner", "5");
+            using var server = LocalServerProcess.StartIn(dir, environment, "--port", port.ToString(), "--banner", "5");
 
             Assert.Equal($"http://127.0.0.1:{port}", await server.ReadAddress());
             using var http = new HttpClient();

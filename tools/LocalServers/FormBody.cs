@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Http;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>
 /// Reads an url-encoded form body by hand, so the fields keep the order they were sent in and a

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using Quillot.FakeAdServer;
+using Quillot.LocalServers;
 using Quillot.Platform.Engine;
 
 const string Usage = """
-    Usage: dotnet run --project tools/FakeAdServer -- [--port N] [--banner TEXT] [--inter TEXT] [--reward TEXT] [--page TEXT]
+    Usage: dotnet run --project tools/LocalServers -- [--port N] [--banner TEXT] [--inter TEXT] [--reward TEXT] [--page TEXT]
                                                       [--scores FILE [--fault 500|NA|empty] [--delay MS]]
 
       Serves the ad-configuration paths on 127.0.0.1 until Ctrl+C or SIGTERM, printing each

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>
 /// The text the game reads as its score list: records joined by "######", the fields of a record

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>How the server answers one path: a status, a body, and how long it takes.</summary>
 public sealed record FakeReply(string Text, int Status = 200, TimeSpan Delay = default);

@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Http;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>
 /// Our own score server behind the game's online score table: <c>getscore.aspx</c> answers the

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>
 /// The score records in an SQLite file, one row per game id and device id, so the table survives

@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Quillot.Game.Tests.Ads;
 
-/// <summary>The fake server tool run as a person runs it: its own process, read line by line, stopped with SIGTERM.</summary>
-public sealed partial class FakeServerProcess : IDisposable
+/// <summary>The local servers tool run as a person runs it: its own process, read line by line, stopped with SIGTERM.</summary>
+public sealed partial class LocalServerProcess : IDisposable
 {
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
@@ -14,14 +14,14 @@ public sealed partial class FakeServerProcess : IDisposable
 
     private readonly Process process;
 
-    private FakeServerProcess(Process process) => this.process = process;
+    private LocalServerProcess(Process process) => this.process = process;
 
     public StreamReader Lines => process.StandardOutput;
 
-    public static FakeServerProcess Start(params string[] args) => StartIn(null, new Dictionary<string, string>(), args);
+    public static LocalServerProcess Start(params string[] args) => StartIn(null, new Dictionary<string, string>(), args);
 
     /// <summary>Starts it in <paramref name="directory"/> (null: the test's own) with these variables added to its environment.</summary>
-    public static FakeServerProcess StartIn(string? directory, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static LocalServerProcess StartIn(string? directory, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -33,10 +33,10 @@ public sealed partial class FakeServerProcess : IDisposable
             start.WorkingDirectory = directory;
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillot.FakeAdServer.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillot.LocalServers.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        return new FakeServerProcess(Process.Start(start)!);
+        return new LocalServerProcess(Process.Start(start)!);
     }
 
     public async Task<string> ReadLine(int seconds = 10) =>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>
 /// Checks the fields of a score form. Texts are kept as sent, but none may hold "," or "#": the game

@@ -1,6 +1,6 @@
 using Quillot.Platform.Engine;
 
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>
 /// The latest requests a server took, oldest first, kept within a budget of bytes rather than a

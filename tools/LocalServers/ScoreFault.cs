@@ -1,4 +1,4 @@
-namespace Quillot.FakeAdServer;
+namespace Quillot.LocalServers;
 
 /// <summary>A failure the score server plays instead of its real answer, so tests can see how the game copes.</summary>
 public enum ScoreFault
