@@ -90,14 +90,14 @@ public static partial class MenuScreenScene
     private static UiNode DecorativeTrains()
     {
         const float lower = 381, upper = 106;
-        static AnimationClip Run(string name, float y, float fromX, float toX, float seconds) =>
-            new(name, (0, new Vector2(fromX, y)), (seconds, new Vector2(toX, y)));
+        static AnimationClip Run(string name, float y, float fromX, float toX) =>
+            new(name, (0, new Vector2(fromX, y)), (TrainClips.Seconds[name], new Vector2(toX, y)));
         var clips = new[]
         {
-            Run("New Animation", lower, -110, 300, 1.55f),
-            Run("New Animation_1", lower, 300, 910, 1.55f),
-            Run("New Animation_2", upper, -110, 300, 1.55f),
-            Run("New Animation_4", upper, 300, 910, 1.3f),
+            Run("New Animation", lower, -110, 300),
+            Run("New Animation_1", lower, 300, 910),
+            Run("New Animation_2", upper, -110, 300),
+            Run("New Animation_4", upper, 300, 910),
         };
         return Panel("Trains",
             Marker("RedSprite", 180, lower - 24),
