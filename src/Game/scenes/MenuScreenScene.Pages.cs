@@ -68,15 +68,10 @@ public static partial class MenuScreenScene
         {
             int row = (level - 1) / 5, column = (level - 1) % 5;
             var area = new Rect(left + column * (cell + gap), top + row * (cell + gap), cell, cell);
-            return Sprite($"LevelSprite_{level}", new UiAtlas("LevelGrid"), "lock", area)
-                .With((o, menu) =>
-                {
-                    if (mode == 2)
-                        o.GetComponent<UiSprite>()!.Tint = DesertTint;
-                    var button = o.AddComponent<UiButton>();
-                    button.Area = area;
-                    button.Bind(menu, handler);
-                });
+            var tile = Sprite($"LevelSprite_{level}", new UiAtlas("LevelGrid"), "lock", area);
+            if (mode == 2)
+                tile.With(o => o.GetComponent<UiSprite>()!.Tint = DesertTint);
+            return tile.Clicks(handler);
         });
         return Panel($"LevelScreenPanel_{mode}").Holding(tiles);
     }
@@ -87,25 +82,37 @@ public static partial class MenuScreenScene
             PageTitle(PrivacyText.AboutTitle),
             Panel("Text").Holding(StartScene.TextLines(PrivacyText.AboutLines, 130, 120, 26, 17)));
 
+    private const float PrivacyLineHeight = 22;
+
+    // The window starts below the card's header band.
+    private static readonly Rect PrivacyView = new(120, 120, 540, 300);
+
     /// <summary>The privacy policy on a page that scrolls; the scroll bar starts at the top.</summary>
-    private static UiNode PrivacyPage()
-    {
-        const float lineHeight = 22;
-        // The window starts below the card's header band.
-        var view = new Rect(120, 120, 540, 300);
-        return Page("PrivacyPolicy", nameof(TrainMainMenu.PrivacyPolicyReset),
+    private static UiNode PrivacyPage() =>
+        Page("PrivacyPolicy", nameof(TrainMainMenu.PrivacyPolicyReset),
             PageCard(),
             PageTitle(PrivacyText.Title),
             Panel("Window",
-                Panel("Content").Holding(StartScene.TextLines(PrivacyText.Lines, 0, 0, lineHeight, 15, view.Width)))
-                .With(o =>
-                {
-                    var scroll = o.AddComponent<UiScrollView>();
-                    scroll.View = view;
-                    scroll.Content = o.FindChild("Content");
-                    scroll.ContentHeight = PrivacyText.Lines.Length * lineHeight;
-                    scroll.Layout();
-                }),
-            Panel("ScrollBar").With(o => o.AddComponent<UiScrollBar>().Area = new Rect(672, 120, 10, 300)));
+                Panel("Content").Holding(StartScene.TextLines(PrivacyText.Lines, 0, 0, PrivacyLineHeight, 15, PrivacyView.Width))),
+            Panel("ScrollBar"))
+            .With((page, menu) => PrivacyScroll(page, (TrainMainMenu)menu));
+
+    /// <summary>
+    /// The privacy page's scrolling: the window over its text, the scroll bar that moves it, and the
+    /// menu's hold on the page and on the bar it puts back to the top.
+    /// </summary>
+    private static void PrivacyScroll(GameObject page, TrainMainMenu menu)
+    {
+        var window = page.FindChild("Window")!;
+        var scroll = window.AddComponent<UiScrollView>();
+        scroll.View = PrivacyView;
+        scroll.Content = window.FindChild("Content");
+        scroll.ContentHeight = PrivacyText.Lines.Length * PrivacyLineHeight;
+        var bar = page.FindChild("ScrollBar")!.AddComponent<UiScrollBar>();
+        bar.Area = new Rect(672, 120, 10, 300);
+        scroll.ScrollBar = bar;
+        scroll.Layout();
+        menu.PrivacyPolicy_Prompt = page;
+        menu.ResetScrollBar = bar;
     }
 }
