@@ -11,29 +11,22 @@ namespace Quillot.Game;
 /// </summary>
 public static class LevelPromptScene
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-
     public static void Build(Scene scene)
     {
-        SceneSound.Create(scene, jingles: true);
-
-        var root = scene.CreateObject("UI Root");
-        var prompt = root.AddComponent<LevelPrompt>();
-        var level = TrainMainMenu.Level;
-        Platform.Ui.Tree.UiTree.Build(root, prompt,
-            Picture("Background", $"Mode_{(TrainMainMenu.Mode == 2 ? 2 : 1)}/bg1", Full),
-            Fill("Shade", new Rgba(0.03f, 0.06f, 0.09f, 0.45f), Full),
-            Panel("Panel-LevelComplete",
-                Picture("Card", "Result/PanelComplete", new Rect(170, 70, 460, 320)),
-                Label("Level", $"Level {level}", new Rect(170, 232, 460, 36), 26, TextAlign.Center, Ink),
-                Button("Button - Replay", "Result/Replay", new Rect(250, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
-                Button("Button - MainMenu", "Result/MainMenu", new Rect(364, 300, 72, 72), nameof(LevelPrompt.MainMenuButton)),
-                Button("Button - Next", "Result/Next", new Rect(478, 300, 72, 72), nameof(LevelPrompt.NextButton))),
-            Panel("Panel-LevelFailed",
-                Picture("Card", "Result/PanelFailed", new Rect(170, 70, 460, 320)),
-                Label("Level", $"Level {level}", new Rect(170, 232, 460, 36), 26, TextAlign.Center, Ink),
-                Button("Button - Replay", "Result/Replay", new Rect(300, 300, 72, 72), nameof(LevelPrompt.ReplayButton)),
-                Button("Button - MainMenu", "Result/MainMenu", new Rect(428, 300, 72, 72), nameof(LevelPrompt.MainMenuButton))),
-            SubmitBoardPanel.Node());
+        var level = $"Level {TrainMainMenu.Level}";
+        ResultScreen.Build<LevelPrompt>(scene, $"Mode_{(TrainMainMenu.Mode == 2 ? 2 : 1)}/bg1", 0.45f,
+            completed:
+            [
+                Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
+                Button("Button - Replay", "Result/Replay", ResultScreen.Slot(250), nameof(LevelPrompt.ReplayButton)),
+                Button("Button - MainMenu", "Result/MainMenu", ResultScreen.Slot(364), nameof(LevelPrompt.MainMenuButton)),
+                Button("Button - Next", "Result/Next", ResultScreen.Slot(478), nameof(LevelPrompt.NextButton)),
+            ],
+            failed:
+            [
+                Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
+                Button("Button - Replay", "Result/Replay", ResultScreen.Slot(300), nameof(LevelPrompt.ReplayButton)),
+                Button("Button - MainMenu", "Result/MainMenu", ResultScreen.Slot(428), nameof(LevelPrompt.MainMenuButton)),
+            ]);
     }
 }

@@ -17,34 +17,46 @@ public static partial class MenuScreenScene
     private static UiNode BackButton(string handler) =>
         Button("Button - Back", "Menu/Back", new Rect(12, 362, 60, 60), handler);
 
+    /// <summary>A page of the menu: what it shows, then its Back button bound to <paramref name="back"/>.</summary>
+    private static UiNode Page(string name, string back, params UiNode[] body) =>
+        Panel(name, [.. body, BackButton(back)]);
+
+    /// <summary>A page asking for one of two choices: a heading over the two buttons.</summary>
+    private static UiNode ChoicePage(string name, string heading, float headingY, UiNode first, UiNode second, string back) =>
+        Page(name, back, Heading(heading, headingY), first, second);
+
     // Between the upper decorative line (its trains run from y 84 to 128) and the page's buttons.
-    private static UiNode Heading(string text, float y = 134) =>
+    private static UiNode Heading(string text, float y) =>
         Label("Heading", text, new Rect(150, y, 500, 42), 28, TextAlign.Center, Cream);
 
+    /// <summary>The framed card behind the level grid, the about text and the privacy policy.</summary>
+    private static UiNode PageCard() => Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408));
+
+    /// <summary>A card page's title, in the card's header band.</summary>
+    private static UiNode PageTitle(string text) =>
+        Label("Title", text, new Rect(80, 44, 640, 50), 28, TextAlign.Center, Cream);
+
     private static UiNode PlaySelectionPage() =>
-        Panel("Panel - PlaySelection",
-            Heading("How do you want to play?"),
+        ChoicePage("Panel - PlaySelection", "How do you want to play?", 134,
             Button("Button - QuickPlay", "Menu/QuickPlay", new Rect(280, 190, 240, 64), nameof(TrainMainMenu.QuickPlayClick)),
             Button("Button - Tournament", "Menu/Tournament", new Rect(280, 270, 240, 64), nameof(TrainMainMenu.TournaMentClick)),
-            BackButton(nameof(TrainMainMenu.PlayPageBackClick)));
+            nameof(TrainMainMenu.PlayPageBackClick));
 
     private static UiNode ModePage() =>
-        Panel("Panel - Mode",
-            Heading("Choose a look", 132),
+        ChoicePage("Panel - Mode", "Choose a look", 132,
             Button("Button - Jungle", "Menu/ModeJungle", new Rect(120, 178, 260, 180), nameof(TrainMainMenu.Mode_1_Click)),
             Button("Button - Desert", "Menu/ModeDesert", new Rect(420, 178, 260, 180), nameof(TrainMainMenu.Mode_2_Click)),
-            BackButton(nameof(TrainMainMenu.ModePageBackClick)));
+            nameof(TrainMainMenu.ModePageBackClick));
 
     private static UiNode LevelPage() =>
-        Panel("Panel - Level",
-            Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408)),
+        Page("Panel - Level", nameof(TrainMainMenu.LevelPageBackClick),
+            PageCard(),
             Button("Tab - Jungle", "Menu/TabJungle", new Rect(238, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_1))
                 .With(o => SelectedTab.Follow(o, "LevelScreenPanel_1")),
             Button("Tab - Desert", "Menu/TabDesert", new Rect(412, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_2))
                 .With(o => SelectedTab.Follow(o, "LevelScreenPanel_2")),
             LevelGrid(1),
-            LevelGrid(2).Hidden(),
-            BackButton(nameof(TrainMainMenu.LevelPageBackClick)));
+            LevelGrid(2).Hidden());
 
     /// <summary>Five rows of five level tiles; each tile's name carries its level after the "_".</summary>
     private static UiNode LevelGrid(int mode)
@@ -56,46 +68,51 @@ public static partial class MenuScreenScene
         {
             int row = (level - 1) / 5, column = (level - 1) % 5;
             var area = new Rect(left + column * (cell + gap), top + row * (cell + gap), cell, cell);
-            return Sprite($"LevelSprite_{level}", new UiAtlas("LevelGrid"), "lock", area)
-                .With((o, menu) =>
-                {
-                    if (mode == 2)
-                        o.GetComponent<UiSprite>()!.Tint = DesertTint;
-                    var button = o.AddComponent<UiButton>();
-                    button.Area = area;
-                    button.Bind(menu, handler);
-                });
+            var tile = Sprite($"LevelSprite_{level}", new UiAtlas("LevelGrid"), "lock", area);
+            if (mode == 2)
+                tile.With(o => o.GetComponent<UiSprite>()!.Tint = DesertTint);
+            return tile.Clicks(handler);
         });
         return Panel($"LevelScreenPanel_{mode}").Holding(tiles);
     }
 
     private static UiNode AboutPage() =>
-        Panel("Panel - About",
-            Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408)),
-            Label("Title", PrivacyText.AboutTitle, new Rect(80, 44, 640, 50), 28, TextAlign.Center, Cream),
-            Panel("Text").Holding(StartScene.TextLines(PrivacyText.AboutLines, 130, 120, 26, 17)),
-            BackButton(nameof(TrainMainMenu.AboutPageBackclick)));
+        Page("Panel - About", nameof(TrainMainMenu.AboutPageBackclick),
+            PageCard(),
+            PageTitle(PrivacyText.AboutTitle),
+            Panel("Text").Holding(StartScene.TextLines(PrivacyText.AboutLines, 130, 120, 26, 17)));
+
+    private const float PrivacyLineHeight = 22;
+
+    // The window starts below the card's header band.
+    private static readonly Rect PrivacyView = new(120, 120, 540, 300);
 
     /// <summary>The privacy policy on a page that scrolls; the scroll bar starts at the top.</summary>
-    private static UiNode PrivacyPage()
-    {
-        const float lineHeight = 22;
-        // The window starts below the card's header band.
-        var view = new Rect(120, 120, 540, 300);
-        return Panel("PrivacyPolicy",
-            Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408)),
-            Label("Title", PrivacyText.Title, new Rect(80, 44, 640, 50), 28, TextAlign.Center, Cream),
+    private static UiNode PrivacyPage() =>
+        Page("PrivacyPolicy", nameof(TrainMainMenu.PrivacyPolicyReset),
+            PageCard(),
+            PageTitle(PrivacyText.Title),
             Panel("Window",
-                Panel("Content").Holding(StartScene.TextLines(PrivacyText.Lines, 0, 0, lineHeight, 15, view.Width)))
-                .With(o =>
-                {
-                    var scroll = o.AddComponent<UiScrollView>();
-                    scroll.View = view;
-                    scroll.Content = o.FindChild("Content");
-                    scroll.ContentHeight = PrivacyText.Lines.Length * lineHeight;
-                    scroll.Layout();
-                }),
-            Panel("ScrollBar").With(o => o.AddComponent<UiScrollBar>().Area = new Rect(672, 120, 10, 300)),
-            BackButton(nameof(TrainMainMenu.PrivacyPolicyReset)));
+                Panel("Content").Holding(StartScene.TextLines(PrivacyText.Lines, 0, 0, PrivacyLineHeight, 15, PrivacyView.Width))),
+            Panel("ScrollBar"))
+            .With((page, menu) => PrivacyScroll(page, (TrainMainMenu)menu));
+
+    /// <summary>
+    /// The privacy page's scrolling: the window over its text, the scroll bar that moves it, and the
+    /// menu's hold on the page and on the bar it puts back to the top.
+    /// </summary>
+    private static void PrivacyScroll(GameObject page, TrainMainMenu menu)
+    {
+        var window = page.FindChild("Window")!;
+        var scroll = window.AddComponent<UiScrollView>();
+        scroll.View = PrivacyView;
+        scroll.Content = window.FindChild("Content");
+        scroll.ContentHeight = PrivacyText.Lines.Length * PrivacyLineHeight;
+        var bar = page.FindChild("ScrollBar")!.AddComponent<UiScrollBar>();
+        bar.Area = new Rect(672, 120, 10, 300);
+        scroll.ScrollBar = bar;
+        scroll.Layout();
+        menu.PrivacyPolicy_Prompt = page;
+        menu.ResetScrollBar = bar;
     }
 }

@@ -51,11 +51,6 @@ public static partial class MenuScreenScene
             PrivacyPage(),
             Panel("Panel - Exit"));
 
-        var privacy = root.FindChild("PrivacyPolicy");
-        menu.PrivacyPolicy_Prompt = privacy;
-        menu.ResetScrollBar = privacy?.FindChild("ScrollBar")?.GetComponent<UiScrollBar>();
-        if (privacy?.FindChild("Window")?.GetComponent<UiScrollView>() is { } scroll)
-            scroll.ScrollBar = menu.ResetScrollBar;
         RewardOffer.Prompt(root, offer);
     }
 
@@ -68,36 +63,28 @@ public static partial class MenuScreenScene
             Button("Button - Share", "Menu/Share", new Rect(608, 12, 56, 56), nameof(TrainMainMenu.ShareClick)),
             Button("Button - Score", "Menu/Score", new Rect(670, 12, 56, 56), nameof(TrainMainMenu.ScoreClick)),
             // The online score table: the scene link lives here, in the scene, as the screen has no loader of its own.
-            Picture("Button - WorldRanking", "Menu/WorldRanking", new Rect(670, 74, 56, 56)).With(o =>
-            {
-                var button = o.AddComponent<UiButton>();
-                button.Area = o.GetComponent<UiImage>()!.Area;
-                button.Clicked += () =>
-                {
-                    SoundHandler.is_sound2 = true;
-                    SceneManager.LoadScene(GameScenes.Leaderboard);
-                };
-            }),
+            Picture("Button - WorldRanking", "Menu/WorldRanking", new Rect(670, 74, 56, 56))
+                .Handles<LeaderboardLink>().Clicks(nameof(LeaderboardLink.Open)),
             Button("Button - Options", "Menu/Options", new Rect(732, 12, 56, 56), nameof(TrainMainMenu.OptionsClick)),
             Panel("SettingButtonAppears",
                 Picture("Strip", "Menu/FlyoutStrip", new Rect(724, 64, 72, 140)),
                 Sprite("SoundButton", MenuAtlas, "sound_on", new Rect(732, 76, 56, 56))
-                    .With(Hot(nameof(TrainMainMenu.SoundClick))).SlideFrom(0, -30, 0.2f),
+                    .Clicks(nameof(TrainMainMenu.SoundClick)).SlideFrom(0, -30, 0.2f),
                 Sprite("VibrateButton", MenuAtlas, "vibration_on", new Rect(732, 138, 56, 56))
-                    .With(Hot(nameof(TrainMainMenu.VibrateClick))).SlideFrom(0, -60, 0.25f)));
+                    .Clicks(nameof(TrainMainMenu.VibrateClick)).SlideFrom(0, -60, 0.25f)));
 
     /// <summary>Two small trains on the landscape's two lines; each marker they touch repaints them.</summary>
     private static UiNode DecorativeTrains()
     {
         const float lower = 381, upper = 106;
-        static AnimationClip Run(string name, float y, float fromX, float toX, float seconds) =>
-            new(name, (0, new Vector2(fromX, y)), (seconds, new Vector2(toX, y)));
+        static AnimationClip Run(string name, float y, float fromX, float toX) =>
+            new(name, (0, new Vector2(fromX, y)), (TrainClips.Seconds[name], new Vector2(toX, y)));
         var clips = new[]
         {
-            Run("New Animation", lower, -110, 300, 1.55f),
-            Run("New Animation_1", lower, 300, 910, 1.55f),
-            Run("New Animation_2", upper, -110, 300, 1.55f),
-            Run("New Animation_4", upper, 300, 910, 1.3f),
+            Run("New Animation", lower, -110, 300),
+            Run("New Animation_1", lower, 300, 910),
+            Run("New Animation_2", upper, -110, 300),
+            Run("New Animation_4", upper, 300, 910),
         };
         return Panel("Trains",
             Marker("RedSprite", 180, lower - 24),
@@ -117,13 +104,4 @@ public static partial class MenuScreenScene
 
     private static UiNode Marker(string name, float x, float y) =>
         Picture(name, "Deco/" + name, Box(28, 28)).At(x, y).Touches(Box(24, 24));
-
-    /// <summary>Makes the object's picture clickable, bound to a handler of the menu.</summary>
-    private static Action<GameObject, Component> Hot(string handler) => (o, menu) =>
-    {
-        var area = o.GetComponent<UiImage>()!.Area;
-        var button = o.AddComponent<UiButton>();
-        button.Area = area;
-        button.Bind(menu, handler);
-    };
 }

@@ -59,20 +59,11 @@ public partial class TrainMainMenu
         Click();
     }
 
-    public void LevelPageBackClick()
-    {
-        ModePage?.SetActive(true);
-        LevelPage?.SetActive(false);
-        Click();
-    }
+    /// <summary>The level page's Back does what the back key does there.</summary>
+    public void LevelPageBackClick() => LevelPageReset();
 
-    public void ModePageBackClick()
-    {
-        PlayPage?.SetActive(true);
-        ModePage?.SetActive(false);
-        CollapseSettings();
-        Click();
-    }
+    /// <summary>The mode page's Back does what the back key does there.</summary>
+    public void ModePageBackClick() => ModePageReset();
 
     public void PlayPageBackClick()
     {

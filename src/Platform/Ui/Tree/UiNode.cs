@@ -109,6 +109,18 @@ public sealed class UiNode
             animation.AddClip(clip);
     });
 
+    /// <summary>
+    /// Makes the object's picture clickable: a button over the picture's area that calls
+    /// <paramref name="handler"/> of the tree's handler component by name.
+    /// </summary>
+    public UiNode Clicks(string handler) => With((o, handlers) =>
+    {
+        var area = o.GetComponent<UiImage>()!.Area;
+        var button = o.AddComponent<UiButton>();
+        button.Area = area;
+        button.Bind(UiTree.Handlers(handlers, o), handler);
+    });
+
     /// <summary>The words of the button's picture, shown on its stand-in should the picture be broken.</summary>
     public UiNode Captioned(string caption) => With(o => o.GetComponent<UiButton>()!.Caption = caption);
 

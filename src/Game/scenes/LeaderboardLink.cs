@@ -1,0 +1,16 @@
+using Quillot.Platform.Engine;
+
+namespace Quillot.Game;
+
+/// <summary>
+/// The way from the menu to the online score table: the table has no loader of its own, so the
+/// menu's globe button carries this link.
+/// </summary>
+public sealed class LeaderboardLink : Component
+{
+    public void Open()
+    {
+        SoundHandler.is_sound2 = true;
+        SceneManager.LoadScene(GameScenes.Leaderboard);
+    }
+}
