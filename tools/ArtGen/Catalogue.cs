@@ -27,23 +27,23 @@ public static partial class Catalogue
             WriteMode(w, p);
 
         // Shared pictures, taken from Mode_1 in both modes.
-        w.Write("Mode_1/engine", 40, 60, c => CarDrawer.DrawEngine(c, CarDrawer.Regular));
-        w.Write("Mode_1/engine_1", 40, 60, c => CarDrawer.DrawEngine(c, CarDrawer.Delivered));
-        w.Write("Mode_1/01", 40, 60, CarDrawer.DrawDeliveredCoach);
-        w.Write("Mode_1/Blank90x90", 90, 90, DrawBlank);
+        w.Write(AssetPaths.Shared.Engine, 40, 60, c => CarDrawer.DrawEngine(c, CarDrawer.Regular));
+        w.Write(AssetPaths.Shared.DeliveredEngine, 40, 60, c => CarDrawer.DrawEngine(c, CarDrawer.Delivered));
+        w.Write(AssetPaths.Shared.DeliveredCoach, 40, 60, CarDrawer.DrawDeliveredCoach);
+        w.Write(AssetPaths.Shared.Blank, 90, 90, DrawBlank);
 
-        w.Write("White Track/Straight_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Straight()));
-        w.Write("White Track/Turn_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Turn()));
-        w.Write("White Track/Double-Turn_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.DoubleTurn()));
-        w.Write("White Track/Cross_white", 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Cross(), crossing: true));
+        w.Write(AssetPaths.WhiteTrack.Straight, 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Straight()));
+        w.Write(AssetPaths.WhiteTrack.Turn, 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Turn()));
+        w.Write(AssetPaths.WhiteTrack.DoubleTurn, 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.DoubleTurn()));
+        w.Write(AssetPaths.WhiteTrack.Cross, 75, 75, c => TrackDrawer.DrawHint(c, TrackPieces.Cross(), crossing: true));
 
-        w.Write("Ui/Pause", 50, 50, UiDrawer.DrawPause);
-        w.Write("Ui/PausePanel", 360, 280, UiDrawer.DrawPausePanel);
-        w.Write("Ui/Button", 240, 52, UiDrawer.DrawButton);
+        w.Write(AssetPaths.Ui.Pause, 50, 50, UiDrawer.DrawPause);
+        w.Write(AssetPaths.Ui.PausePanel, 360, 280, UiDrawer.DrawPausePanel);
+        w.Write(AssetPaths.Ui.Button, 240, 52, UiDrawer.DrawButton);
 
-        w.Write("Tutorial/Hand", 60, 80, TutorialDrawer.DrawHand);
-        w.Write("Tutorial/HandText", 240, 48, c => TutorialDrawer.DrawText(c, 240, 48, "Tap to swap the track"));
-        w.Write("Tutorial/TutText", 320, 56, c => TutorialDrawer.DrawText(c, 320, 56, "Guide the train to every house"));
+        w.Write(AssetPaths.Tutorial.Hand, 60, 80, TutorialDrawer.DrawHand);
+        w.Write(AssetPaths.Tutorial.HandText, 240, 48, c => TutorialDrawer.DrawText(c, 240, 48, "Tap to swap the track"));
+        w.Write(AssetPaths.Tutorial.TutText, 320, 56, c => TutorialDrawer.DrawText(c, 320, 56, "Guide the train to every house"));
 
         WriteShell(w);
         WriteScores(w);
@@ -52,29 +52,29 @@ public static partial class Catalogue
 
     private static void WriteMode(AssetWriter w, Palette p)
     {
-        var f = p.Folder;
+        var set = p.IsDesert ? AssetPaths.Mode2 : AssetPaths.Mode1;
         // The background is always stretched over the whole screen, so nothing reads its size, and
         // at 2 pixels per unit (1600 x 960) it still covers a 1600-wide window one to one. Stored at
         // 4x it took four times the memory and most of the start-up time for no visible gain.
-        w.Write($"{f}/bg1", 800, 480, c =>
+        w.Write(set.Background, 800, 480, c =>
         {
             if (p.IsDesert) DesertBackground.Draw(c); else JungleBackground.Draw(c);
         }, opaque: true, stored: FullScreen);
-        w.Write($"{f}/Straight", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Straight(), p.Seed + 1));
-        w.Write($"{f}/Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Turn(), p.Seed + 2));
-        w.Write($"{f}/Double-Turn", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.DoubleTurn(), p.Seed + 3));
-        w.Write($"{f}/Cross", 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Cross(), p.Seed + 4, crossing: true));
-        w.Write($"{f}/Go", 75, 75, c => StationDrawer.DrawGo(c, p));
+        w.Write(set.Straight, 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Straight(), p.Seed + 1));
+        w.Write(set.Turn, 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Turn(), p.Seed + 2));
+        w.Write(set.DoubleTurn, 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.DoubleTurn(), p.Seed + 3));
+        w.Write(set.Cross, 75, 75, c => TrackDrawer.DrawTrack(c, p, TrackPieces.Cross(), p.Seed + 4, crossing: true));
+        w.Write(set.Go, 75, 75, c => StationDrawer.DrawGo(c, p));
 
         // Which colour each house file must depict.
-        var blueFile = p.IsDesert ? "Red" : "Blue";
-        var redFile = p.IsDesert ? "Blue" : "Red";
-        w.Write($"{f}/{blueFile}", 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseBlue, p.Seed + 11));
-        w.Write($"{f}/{redFile}", 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseRed, p.Seed + 12));
-        w.Write($"{f}/Yellow", 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseYellow, p.Seed + 13));
+        var blueFile = p.IsDesert ? set.Red : set.Blue;
+        var redFile = p.IsDesert ? set.Blue : set.Red;
+        w.Write(blueFile, 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseBlue, p.Seed + 11));
+        w.Write(redFile, 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseRed, p.Seed + 12));
+        w.Write(set.Yellow, 75, 75, c => HouseDrawer.Draw(c, p, Palette.HouseYellow, p.Seed + 13));
 
-        w.Write($"{f}/2", 40, 60, c => CarDrawer.DrawCoach(c, p, CoachColour(p, Palette.CoachRed), p.Seed + 21));
-        w.Write($"{f}/3", 40, 60, c => CarDrawer.DrawCoach(c, p, CoachColour(p, Palette.CoachBlue), p.Seed + 22));
+        w.Write(set.RedCoach, 40, 60, c => CarDrawer.DrawCoach(c, p, CoachColour(p, Palette.CoachRed), p.Seed + 21));
+        w.Write(set.BlueCoach, 40, 60, c => CarDrawer.DrawCoach(c, p, CoachColour(p, Palette.CoachBlue), p.Seed + 22));
     }
 
     /// <summary>Desert coaches are a touch sun-faded.</summary>

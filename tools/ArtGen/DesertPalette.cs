@@ -8,7 +8,7 @@ public static class DesertPalette
     public static readonly Palette Value = new()
     {
         Name = "Desert",
-        Folder = "Mode_2",
+        Folder = AssetPaths.Mode2.Folder,
         Seed = 2202,
         IsDesert = true,
 

@@ -8,7 +8,7 @@ public static class JunglePalette
     public static readonly Palette Value = new()
     {
         Name = "Jungle",
-        Folder = "Mode_1",
+        Folder = AssetPaths.Mode1.Folder,
         Seed = 1101,
         IsDesert = false,
 

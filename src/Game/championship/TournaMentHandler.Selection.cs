@@ -168,7 +168,7 @@ public partial class TournaMentHandler
         {
             if (Button[s] is null)
                 continue;
-            SetSprite(Icon[s], "player_icon");
+            SetSprite(Icon[s], AssetPaths.SpriteName(AssetPaths.Tour.UnknownPlayer));
             SetText(Name[s], "Awaiting...");
         }
     }

@@ -11,33 +11,33 @@ public partial class ResourcesManager
     public void LoadResources()
     {
         bool first = TrainMainMenu.Mode == 1;
-        string set = first ? "Mode_1/" : "Mode_2/";
+        var set = first ? AssetPaths.Mode1 : AssetPaths.Mode2;
 
-        bg = Assets.LoadTexture(set + "bg1");
-        cross = Assets.LoadTexture(set + "Cross");
-        double_turn = Assets.LoadTexture(set + "Double-Turn");
-        straight = Assets.LoadTexture(set + "Straight");
-        turn = Assets.LoadTexture(set + "Turn");
+        bg = Assets.LoadTexture(set.Background);
+        cross = Assets.LoadTexture(set.Cross);
+        double_turn = Assets.LoadTexture(set.DoubleTurn);
+        straight = Assets.LoadTexture(set.Straight);
+        turn = Assets.LoadTexture(set.Turn);
         // Both modes share the Mode_1 empty-cell, engine and delivered-car pictures.
-        blank = Assets.LoadTexture("Mode_1/Blank90x90");
-        go = Assets.LoadTexture(set + "Go");
-        textRegTrain = Assets.LoadTexture("Mode_1/engine");
-        textRegBlueCoach = Assets.LoadTexture(set + "3");
-        textRegRedCoach = Assets.LoadTexture(set + "2");
-        textRegTrain2 = Assets.LoadTexture("Mode_1/engine");
-        textRegBlueCoach2 = Assets.LoadTexture(set + "3");
-        textRegRedCoach2 = Assets.LoadTexture(set + "2");
+        blank = Assets.LoadTexture(AssetPaths.Shared.Blank);
+        go = Assets.LoadTexture(set.Go);
+        textRegTrain = Assets.LoadTexture(AssetPaths.Shared.Engine);
+        textRegBlueCoach = Assets.LoadTexture(set.BlueCoach);
+        textRegRedCoach = Assets.LoadTexture(set.RedCoach);
+        textRegTrain2 = Assets.LoadTexture(AssetPaths.Shared.Engine);
+        textRegBlueCoach2 = Assets.LoadTexture(set.BlueCoach);
+        textRegRedCoach2 = Assets.LoadTexture(set.RedCoach);
         // The desert set's house pictures are named the other way round: its blue house is the
         // file "Red" and its red house the file "Blue".
-        Blue = Assets.LoadTexture(first ? "Mode_1/Blue" : "Mode_2/Red");
-        Yellow = Assets.LoadTexture(set + "Yellow");
-        Red = Assets.LoadTexture(first ? "Mode_1/Red" : "Mode_2/Blue");
-        ChangeTrain = Assets.LoadTexture("Mode_1/01");
-        ChangeEngine = Assets.LoadTexture("Mode_1/engine_1");
-        StraightTrack = Assets.LoadTexture("White Track/Straight_white");
-        TurnTrack = Assets.LoadTexture("White Track/Turn_white");
-        DoubleTrack = Assets.LoadTexture("White Track/Double-Turn_white");
-        CrossTrack = Assets.LoadTexture("White Track/Cross_white");
+        Blue = Assets.LoadTexture(first ? AssetPaths.Mode1.Blue : AssetPaths.Mode2.Red);
+        Yellow = Assets.LoadTexture(set.Yellow);
+        Red = Assets.LoadTexture(first ? AssetPaths.Mode1.Red : AssetPaths.Mode2.Blue);
+        ChangeTrain = Assets.LoadTexture(AssetPaths.Shared.DeliveredCoach);
+        ChangeEngine = Assets.LoadTexture(AssetPaths.Shared.DeliveredEngine);
+        StraightTrack = Assets.LoadTexture(AssetPaths.WhiteTrack.Straight);
+        TurnTrack = Assets.LoadTexture(AssetPaths.WhiteTrack.Turn);
+        DoubleTrack = Assets.LoadTexture(AssetPaths.WhiteTrack.DoubleTurn);
+        CrossTrack = Assets.LoadTexture(AssetPaths.WhiteTrack.Cross);
     }
 
     /// <summary>Frees memory nothing refers to any more. Nothing in the game calls it.</summary>

@@ -27,7 +27,7 @@ public static class AdPrompts
         UiTree.Build(holderObject, holder,
             Prompt("LoadingPrompt", "Loading video", "Your video is on its way...", countdown: true),
             Prompt("SorryPrompt", "Sorry!", "No video is available right now.", countdown: false,
-                Button("OK", "Scores/Ok", new Rect(345, 300, 110, 50), nameof(AdLoading.SorryOk))),
+                Button("OK", AssetPaths.Scores.Ok, new Rect(345, 300, 110, 50), nameof(AdLoading.SorryOk))),
             Prompt("InterLoadingPrompt", "Loading", "Please wait a moment...", countdown: true));
         holder.LoadingPrompt = holderObject.FindChild("LoadingPrompt");
         holder.SorryPrompt = holderObject.FindChild("SorryPrompt");
@@ -66,7 +66,7 @@ public static class AdPrompts
                 var catcher = o.AddComponent<UiButton>();
                 catcher.Area = Full;
             }),
-            Picture("Card", "Scores/PromptCard", new Rect(160, 64, 480, 340)),
+            Picture("Card", AssetPaths.Scores.PromptCard, new Rect(160, 64, 480, 340)),
             Label("Title", title, new Rect(160, 72, 480, 40), 24, TextAlign.Center, Cream),
             Label("Text", text, new Rect(190, 170, 420, 36), 19, TextAlign.Center, Ink))
             .Holding(more)

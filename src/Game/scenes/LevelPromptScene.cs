@@ -14,19 +14,19 @@ public static class LevelPromptScene
     public static void Build(Scene scene)
     {
         var level = $"Level {TrainMainMenu.Level}";
-        ResultScreen.Build<LevelPrompt>(scene, $"Mode_{(TrainMainMenu.Mode == 2 ? 2 : 1)}/bg1", 0.45f,
+        ResultScreen.Build<LevelPrompt>(scene, (TrainMainMenu.Mode == 2 ? AssetPaths.Mode2 : AssetPaths.Mode1).Background, 0.45f,
             completed:
             [
                 Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
-                Button("Button - Replay", "Result/Replay", ResultScreen.Slot(250), nameof(LevelPrompt.ReplayButton)),
-                Button("Button - MainMenu", "Result/MainMenu", ResultScreen.Slot(364), nameof(LevelPrompt.MainMenuButton)),
-                Button("Button - Next", "Result/Next", ResultScreen.Slot(478), nameof(LevelPrompt.NextButton)),
+                Button("Button - Replay", AssetPaths.Result.Replay, ResultScreen.Slot(250), nameof(LevelPrompt.ReplayButton)),
+                Button("Button - MainMenu", AssetPaths.Result.MainMenu, ResultScreen.Slot(364), nameof(LevelPrompt.MainMenuButton)),
+                Button("Button - Next", AssetPaths.Result.Next, ResultScreen.Slot(478), nameof(LevelPrompt.NextButton)),
             ],
             failed:
             [
                 Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
-                Button("Button - Replay", "Result/Replay", ResultScreen.Slot(300), nameof(LevelPrompt.ReplayButton)),
-                Button("Button - MainMenu", "Result/MainMenu", ResultScreen.Slot(428), nameof(LevelPrompt.MainMenuButton)),
+                Button("Button - Replay", AssetPaths.Result.Replay, ResultScreen.Slot(300), nameof(LevelPrompt.ReplayButton)),
+                Button("Button - MainMenu", AssetPaths.Result.MainMenu, ResultScreen.Slot(428), nameof(LevelPrompt.MainMenuButton)),
             ]);
     }
 }

@@ -15,7 +15,7 @@ public static partial class MenuScreenScene
 
     /// <summary>Bottom left, clear of the cards and of the banner strip along the bottom.</summary>
     private static UiNode BackButton(string handler) =>
-        Button("Button - Back", "Menu/Back", new Rect(12, 362, 60, 60), handler);
+        Button("Button - Back", AssetPaths.Menu.Back, new Rect(12, 362, 60, 60), handler);
 
     /// <summary>A page of the menu: what it shows, then its Back button bound to <paramref name="back"/>.</summary>
     private static UiNode Page(string name, string back, params UiNode[] body) =>
@@ -30,7 +30,7 @@ public static partial class MenuScreenScene
         Label("Heading", text, new Rect(150, y, 500, 42), 28, TextAlign.Center, Cream);
 
     /// <summary>The framed card behind the level grid, the about text and the privacy policy.</summary>
-    private static UiNode PageCard() => Picture("Card", "Menu/PageCard", new Rect(80, 36, 640, 408));
+    private static UiNode PageCard() => Picture("Card", AssetPaths.Menu.PageCard, new Rect(80, 36, 640, 408));
 
     /// <summary>A card page's title, in the card's header band.</summary>
     private static UiNode PageTitle(string text) =>
@@ -38,22 +38,22 @@ public static partial class MenuScreenScene
 
     private static UiNode PlaySelectionPage() =>
         ChoicePage("Panel - PlaySelection", "How do you want to play?", 134,
-            Button("Button - QuickPlay", "Menu/QuickPlay", new Rect(280, 190, 240, 64), nameof(TrainMainMenu.QuickPlayClick)),
-            Button("Button - Tournament", "Menu/Tournament", new Rect(280, 270, 240, 64), nameof(TrainMainMenu.TournaMentClick)),
+            Button("Button - QuickPlay", AssetPaths.Menu.QuickPlay, new Rect(280, 190, 240, 64), nameof(TrainMainMenu.QuickPlayClick)),
+            Button("Button - Tournament", AssetPaths.Menu.Tournament, new Rect(280, 270, 240, 64), nameof(TrainMainMenu.TournaMentClick)),
             nameof(TrainMainMenu.PlayPageBackClick));
 
     private static UiNode ModePage() =>
         ChoicePage("Panel - Mode", "Choose a look", 132,
-            Button("Button - Jungle", "Menu/ModeJungle", new Rect(120, 178, 260, 180), nameof(TrainMainMenu.Mode_1_Click)),
-            Button("Button - Desert", "Menu/ModeDesert", new Rect(420, 178, 260, 180), nameof(TrainMainMenu.Mode_2_Click)),
+            Button("Button - Jungle", AssetPaths.Menu.ModeJungle, new Rect(120, 178, 260, 180), nameof(TrainMainMenu.Mode_1_Click)),
+            Button("Button - Desert", AssetPaths.Menu.ModeDesert, new Rect(420, 178, 260, 180), nameof(TrainMainMenu.Mode_2_Click)),
             nameof(TrainMainMenu.ModePageBackClick));
 
     private static UiNode LevelPage() =>
         Page("Panel - Level", nameof(TrainMainMenu.LevelPageBackClick),
             PageCard(),
-            Button("Tab - Jungle", "Menu/TabJungle", new Rect(238, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_1))
+            Button("Tab - Jungle", AssetPaths.Menu.TabJungle, new Rect(238, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_1))
                 .With(o => SelectedTab.Follow(o, "LevelScreenPanel_1")),
-            Button("Tab - Desert", "Menu/TabDesert", new Rect(412, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_2))
+            Button("Tab - Desert", AssetPaths.Menu.TabDesert, new Rect(412, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_2))
                 .With(o => SelectedTab.Follow(o, "LevelScreenPanel_2")),
             LevelGrid(1),
             LevelGrid(2).Hidden());
@@ -68,7 +68,7 @@ public static partial class MenuScreenScene
         {
             int row = (level - 1) / 5, column = (level - 1) % 5;
             var area = new Rect(left + column * (cell + gap), top + row * (cell + gap), cell, cell);
-            var tile = Sprite($"LevelSprite_{level}", new UiAtlas("LevelGrid"), "lock", area);
+            var tile = Sprite($"LevelSprite_{level}", new UiAtlas(AssetPaths.LevelGrid.Folder), AssetPaths.SpriteName(AssetPaths.LevelGrid.Lock), area);
             if (mode == 2)
                 tile.With(o => o.GetComponent<UiSprite>()!.Tint = DesertTint);
             return tile.Clicks(handler);

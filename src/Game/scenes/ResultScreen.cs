@@ -33,8 +33,8 @@ public static class ResultScreen
         UiTree.Build(root, prompt,
             Picture("Background", background, Full),
             Fill("Shade", new Rgba(0.03f, 0.06f, 0.09f, shade), Full),
-            Panel("Panel-LevelComplete", [Picture("Card", "Result/PanelComplete", Card), .. completed]),
-            Panel("Panel-LevelFailed", [Picture("Card", "Result/PanelFailed", Card), .. failed]),
+            Panel("Panel-LevelComplete", [Picture("Card", AssetPaths.Result.PanelComplete, Card), .. completed]),
+            Panel("Panel-LevelFailed", [Picture("Card", AssetPaths.Result.PanelFailed, Card), .. failed]),
             SubmitBoardPanel.Node());
     }
 }

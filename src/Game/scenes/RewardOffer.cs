@@ -16,7 +16,7 @@ public static class RewardOffer
     public static UiNode OfferButton(VideoRewardOffer offer)
     {
         var area = new Rect(320, 364, 160, 44);
-        return Picture("OfferButton", "Menu/ButtonWide", area,
+        return Picture("OfferButton", AssetPaths.Menu.ButtonWide, area,
                 Label("Label", "Free Reward", area, 19, TextAlign.Center, Cream))
             .With(o =>
             {
@@ -34,13 +34,13 @@ public static class RewardOffer
             Panel("VideoAddCongoPrompt",
                 // Dark enough that the menu's own buttons and texts do not read beside the prompt's.
                 Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.82f), Full).With(o => o.AddComponent<UiButton>().Area = Full),
-                Picture("videoBg", "Scores/SubmitCard", new Rect(190, 100, 420, 280),
+                Picture("videoBg", AssetPaths.Scores.SubmitCard, new Rect(190, 100, 420, 280),
                     Label("lbl_2", "You have received", new Rect(190, 106, 420, 40), 22, TextAlign.Center, Cream),
                     Label("videoAmount", "1", new Rect(190, 170, 420, 60), 44, TextAlign.Center, Ink),
                     Label("lbl", "Rewards!", new Rect(190, 232, 420, 40), 24, TextAlign.Center, Ink),
-                    Button("okBtn", "Menu/ButtonWide", new Rect(230, 296, 160, 50), nameof(VideoRewardOffer.videoOkyBtn),
+                    Button("okBtn", AssetPaths.Menu.ButtonWide, new Rect(230, 296, 160, 50), nameof(VideoRewardOffer.videoOkyBtn),
                         Label("Label", "Claim", new Rect(230, 296, 160, 50), 20, TextAlign.Center, Cream)),
-                    Button("gemBtn", "Menu/ButtonWide", new Rect(410, 296, 160, 50), nameof(VideoRewardOffer.videoOkyBtn1),
+                    Button("gemBtn", AssetPaths.Menu.ButtonWide, new Rect(410, 296, 160, 50), nameof(VideoRewardOffer.videoOkyBtn1),
                         Label("Label", "Gems", new Rect(410, 296, 160, 50), 20, TextAlign.Center, Cream)))));
         offer.VideoAddCongoPrompt = prompt;
     }

@@ -15,15 +15,15 @@ public static class SceneSound
         var sound = scene.CreateObject("Engine");
         sound.AddComponent<AudioSource>();
         var handler = sound.AddComponent<SoundHandler>();
-        handler.ButtonClip = Assets.LoadClip("Sounds/Click");
+        handler.ButtonClip = Assets.LoadClip(AssetPaths.Sounds.Click);
         if (music is not null)
             handler.Bg = Assets.LoadClip(music);
         if (tap)
-            handler.rightTapSound = Assets.LoadClip("Sounds/RightTap");
+            handler.rightTapSound = Assets.LoadClip(AssetPaths.Sounds.RightTap);
         if (jingles)
         {
-            handler.levelComplete = Assets.LoadClip("Sounds/LevelComplete");
-            handler.levelFailed = Assets.LoadClip("Sounds/LevelFailed");
+            handler.levelComplete = Assets.LoadClip(AssetPaths.Sounds.LevelComplete);
+            handler.levelFailed = Assets.LoadClip(AssetPaths.Sounds.LevelFailed);
         }
         return handler;
     }

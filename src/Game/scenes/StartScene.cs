@@ -22,14 +22,14 @@ public static class StartScene
         GuiSkin.Register(norvane_engine.SkinPath, new GuiSkin { Button = GuiStyle.None("button") });
         var shellObject = scene.CreateObject("norvane_engine");
         var shell = shellObject.AddComponent<norvane_engine>();
-        shell.game_bg = Assets.LoadTexture("Prompt/game_bg", onFirstDraw: true);
-        shell.txt_bg = Assets.LoadTexture("Prompt/txt_bg", onFirstDraw: true);
-        shell.txt_exit_text = Assets.LoadTexture("Prompt/txt_exit_text", onFirstDraw: true);
-        shell.txt_exit = Assets.LoadTexture("Prompt/txt_exit", onFirstDraw: true);
-        shell._txt_rateus = Assets.LoadTexture("Prompt/txt_rateus", onFirstDraw: true);
-        shell.txt_back = Assets.LoadTexture("Prompt/txt_back", onFirstDraw: true);
-        shell.more_games = Assets.LoadTexture("Prompt/more_games", onFirstDraw: true);
-        shell.download_games = Assets.LoadTexture("Prompt/download_games", onFirstDraw: true);
+        shell.game_bg = Assets.LoadTexture(AssetPaths.Prompt.GameBackground, onFirstDraw: true);
+        shell.txt_bg = Assets.LoadTexture(AssetPaths.Prompt.Veil, onFirstDraw: true);
+        shell.txt_exit_text = Assets.LoadTexture(AssetPaths.Prompt.ExitText, onFirstDraw: true);
+        shell.txt_exit = Assets.LoadTexture(AssetPaths.Prompt.Exit, onFirstDraw: true);
+        shell._txt_rateus = Assets.LoadTexture(AssetPaths.Prompt.RateUs, onFirstDraw: true);
+        shell.txt_back = Assets.LoadTexture(AssetPaths.Prompt.Back, onFirstDraw: true);
+        shell.more_games = Assets.LoadTexture(AssetPaths.Prompt.MoreGames, onFirstDraw: true);
+        shell.download_games = Assets.LoadTexture(AssetPaths.Prompt.DownloadGames, onFirstDraw: true);
 
         // Lives for the run; scenes reach it through AdEngine._instance.
         var ads = scene.CreateObject(GameBoot.AdEngineObjectName);
@@ -39,14 +39,14 @@ public static class StartScene
 
         UiTree.Build(scene, shell,
             Panel("UI Root",
-                Picture("Background", "Shell/StartBackground", Full),
+                Picture("Background", AssetPaths.Shell.StartBackground, Full),
                 Panel("PrivacyPolicy_Prompt",
                     Fill("Shade", new Rgba(0.02f, 0.05f, 0.08f, 0.55f), Full),
-                    Picture("Card", "Shell/PrivacyCard", new Rect(100, 50, 600, 380)),
+                    Picture("Card", AssetPaths.Shell.PrivacyCard, new Rect(100, 50, 600, 380)),
                     Label("Title", PrivacyText.Title, new Rect(100, 56, 600, 44), 26),
                     // Below the card's title band.
                     Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 122, 13.5f, 12.5f)),
-                    Button("Accept", "Shell/Accept", new Rect(320, 386, 160, 40), nameof(norvane_engine.privacy_ok))
+                    Button("Accept", AssetPaths.Shell.Accept, new Rect(320, 386, 160, 40), nameof(norvane_engine.privacy_ok))
                         .Captioned("Accept"))));
         shell.PrivacyPolicy_Prompt = scene.Roots.Single(r => r.Name == "UI Root").FindChild("PrivacyPolicy_Prompt");
     }

@@ -14,7 +14,7 @@ namespace Quillot.Game;
 /// </summary>
 public static class TournaMentScene
 {
-    private static readonly UiAtlas Faces = new("Tour");
+    private static readonly UiAtlas Faces = new(AssetPaths.Tour.Folder);
     private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
     private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
 
@@ -23,12 +23,12 @@ public static class TournaMentScene
 
     public static void Build(Scene scene)
     {
-        SceneSound.Create(scene, "Sounds/Music_2", jingles: true);
+        SceneSound.Create(scene, AssetPaths.Sounds.Music2, jingles: true);
 
         var root = scene.CreateObject("UI Root");
         var screen = root.AddComponent<TournaMentHandler>();
         UiTree.Build(root, screen,
-            Picture("Background", "Tour/Background", Full),
+            Picture("Background", AssetPaths.Tour.Background, Full),
             Selection(),
             Bracket(),
             Fight());
@@ -41,9 +41,9 @@ public static class TournaMentScene
             Card(2).At(0, TournaMentHandler.CardAway),
             Card(3).At(0, TournaMentHandler.CardAway),
             Card(4).At(0, TournaMentHandler.CardAway),
-            Button("LeftArrow", "Tour/ArrowLeft", new Rect(120, 198, 64, 64), nameof(TournaMentHandler.LeftArrowclick)),
-            Button("RightArrow", "Tour/ArrowRight", new Rect(616, 198, 64, 64), nameof(TournaMentHandler.RightArrowClick)),
-            Button("Button - Back", "Menu/Back", BackPlace, nameof(TournaMentHandler.TourBackClick)));
+            Button("LeftArrow", AssetPaths.Tour.ArrowLeft, new Rect(120, 198, 64, 64), nameof(TournaMentHandler.LeftArrowclick)),
+            Button("RightArrow", AssetPaths.Tour.ArrowRight, new Rect(616, 198, 64, 64), nameof(TournaMentHandler.RightArrowClick)),
+            Button("Button - Back", AssetPaths.Menu.Back, BackPlace, nameof(TournaMentHandler.TourBackClick)));
 
     /// <summary>A championship card; its clips move it out of view upward or downward and back.</summary>
     private static UiNode Card(int n)
@@ -51,9 +51,9 @@ public static class TournaMentScene
         var area = new Rect(220, 120, 360, 240);
         static AnimationClip Move(string name, float from, float to) => new(name, (0, new Vector2(0, from)), (0.4f, new Vector2(0, to)));
         float away = TournaMentHandler.CardAway;
-        var card = Button($"T_{n}", $"Tour/Card_{n}", area, $"T_Click_{n}")
+        var card = Button($"T_{n}", $"{AssetPaths.Tour.CardPrefix}{n}", area, $"T_Click_{n}")
             .Clips(Move("Up_Anim", 0, -away), Move("Down_Anim", away, 0), Move("Up_Anim_1", -away, 0), Move("Down_Anim_1", 0, away));
-        return n == 1 ? card : card.Holding([Picture($"Lock_{n}", "Tour/Lock", area)]);
+        return n == 1 ? card : card.Holding([Picture($"Lock_{n}", AssetPaths.Tour.Lock, area)]);
     }
 
     // Slot centres: the first stage down the left, the semi-finals and the final to the right.
@@ -64,7 +64,7 @@ public static class TournaMentScene
 
     private static UiNode Bracket() =>
         Panel("Panel - TournaMent",
-            Picture("Board", "Tour/Bracket", new Rect(20, 60, 760, 360))
+            Picture("Board", AssetPaths.Tour.Bracket, new Rect(20, 60, 760, 360))
             .Holding(Enumerable.Range(0, 14).Select(Slot))
             .Holding([
                 Marker("User_99", 208, 117), Marker("User_100", 208, 201), Marker("User_111", 208, 285), Marker("User_122", 208, 369),
@@ -74,10 +74,10 @@ public static class TournaMentScene
             Label("NoticeBoardText", TournaMentHandler.Fetching, new Rect(396, 352, 372, 44), 12, TextAlign.Center, Ink),
             Label("NoticeBoardText2", "Out in the first round.", new Rect(598, 262, 166, 30), 12, TextAlign.Center, Ink).Hidden(),
             Label("NoticeBoardText3", "So close to the title!", new Rect(598, 262, 166, 30), 12, TextAlign.Center, Ink).Hidden(),
-            Button("GOButton", "Tour/Go", new Rect(628, 300, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
+            Button("GOButton", AssetPaths.Tour.Go, new Rect(628, 300, 130, 60), nameof(TournaMentHandler.OnGoClick)).Hidden(),
             // The two never show together once the screen has started.
-            Button("BackConnectionLoss", "Menu/Back", BackPlace, nameof(TournaMentHandler.BackConnectionLoss)),
-            Button("BacktoselectTour", "Menu/Back", BackPlace, nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
+            Button("BackConnectionLoss", AssetPaths.Menu.Back, BackPlace, nameof(TournaMentHandler.BackConnectionLoss)),
+            Button("BacktoselectTour", AssetPaths.Menu.Back, BackPlace, nameof(TournaMentHandler.DisplayTourBackClick)).Hidden());
 
     /// <summary>
     /// Slot s: its plate "User_" + (s + 1), with the icon and name of whoever holds it, and its share of
@@ -89,8 +89,8 @@ public static class TournaMentScene
     {
         var (x, y) = SlotCentre(s);
         int k = s + 1;
-        return Picture($"User_{k}", "Tour/Slot", new Rect(x, y - 22, 150, 44),
-            Sprite($"Icon_{k}", Faces, "player_icon", new Rect(x + 6, y - 17, 34, 34)),
+        return Picture($"User_{k}", AssetPaths.Tour.Slot, new Rect(x, y - 22, 150, 44),
+            Sprite($"Icon_{k}", Faces, AssetPaths.SpriteName(AssetPaths.Tour.UnknownPlayer), new Rect(x + 6, y - 17, 34, 34)),
             Label($"Name_{k}", "Awaiting...", new Rect(x + 44, y - 22, 104, 44), 13, TextAlign.Left, Ink))
             .Holding(Lines(s, x, y));
     }
@@ -120,17 +120,17 @@ public static class TournaMentScene
         return lines.Select((r, i) => Fill($"Line_{i + 1}", LineColour, r));
     }
 
-    private static UiNode Marker(string name, float x, float y) => Picture(name, "Tour/Marker", Box(28, 28)).At(x, y);
+    private static UiNode Marker(string name, float x, float y) => Picture(name, AssetPaths.Tour.Marker, Box(28, 28)).At(x, y);
 
     private static UiNode Fight() =>
         Panel("Panel- Fight",
-            Picture("Card", "Tour/FightCard", new Rect(100, 70, 600, 340)),
+            Picture("Card", AssetPaths.Tour.FightCard, new Rect(100, 70, 600, 340)),
             // In the card's title tab.
             Label("TournaMentName", "", new Rect(124, 76, 302, 44), 15, TextAlign.Center, Cream),
             Sprite("PlayerIcon_1", Faces, "10", new Rect(172, 170, 96, 96)),
             Label("PlayerName_1", "", new Rect(120, 276, 200, 30), 18, TextAlign.Center, Ink),
-            Sprite("PlayerIcon_2", Faces, "player_icon", new Rect(532, 170, 96, 96)),
+            Sprite("PlayerIcon_2", Faces, AssetPaths.SpriteName(AssetPaths.Tour.UnknownPlayer), new Rect(532, 170, 96, 96)),
             Label("PlayerName_2", "", new Rect(480, 276, 200, 30), 18, TextAlign.Center, Ink),
             Label("ServerConnection", "Loading.", new Rect(300, 350, 200, 30), 18, TextAlign.Center, Ink),
-            Button("Button - FightBack", "Menu/Back", BackPlace, nameof(TournaMentHandler.FightBack)));
+            Button("Button - FightBack", AssetPaths.Menu.Back, BackPlace, nameof(TournaMentHandler.FightBack)));
 }

@@ -19,16 +19,16 @@ public static class TwoTrainsScene
         // result scene, is therefore left to the result scene's sound component, which plays it
         // in full in its first frame; served here, it would be cut off when this scene ends a
         // moment later.
-        SceneSound.Create(scene, $"Sounds/Music_{TrainMainMenu.Mode}", tap: true, jingles: true);
+        SceneSound.Create(scene, $"{AssetPaths.Sounds.MusicPrefix}{TrainMainMenu.Mode}", tap: true, jingles: true);
 
         var root = scene.CreateObject("TwoTrains");
         var puzzle = root.AddComponent<TwoTrains>();
-        puzzle.PauseTexture = Assets.LoadTexture("Ui/Pause");
+        puzzle.PauseTexture = Assets.LoadTexture(AssetPaths.Ui.Pause);
         // Only the first level shows the tutorial, and the pause panel waits for a pause: none of
         // these is made before it is drawn.
-        puzzle.hAND = Assets.LoadTexture("Tutorial/Hand", onFirstDraw: true);
-        puzzle.handtext = Assets.LoadTexture("Tutorial/HandText", onFirstDraw: true);
-        puzzle.TutText = Assets.LoadTexture("Tutorial/TutText", onFirstDraw: true);
+        puzzle.hAND = Assets.LoadTexture(AssetPaths.Tutorial.Hand, onFirstDraw: true);
+        puzzle.handtext = Assets.LoadTexture(AssetPaths.Tutorial.HandText, onFirstDraw: true);
+        puzzle.TutText = Assets.LoadTexture(AssetPaths.Tutorial.TutText, onFirstDraw: true);
         // The pause button draws its own picture; its skin style is an invisible hot spot.
         var styles = new GuiStyle[8];
         for (int i = 0; i < styles.Length; i++)
@@ -44,7 +44,7 @@ public static class TwoTrainsScene
 
         var card = panel.AddChild("Card").AddComponent<UiImage>();
         card.Area = new Rect(220, 100, 360, 280);
-        card.Picture = Assets.LoadTexture("Ui/PausePanel", onFirstDraw: true);
+        card.Picture = Assets.LoadTexture(AssetPaths.Ui.PausePanel, onFirstDraw: true);
         card.Fill = new Rgba(0.95f, 0.93f, 0.86f);
 
         var title = panel.AddChild("Title").AddComponent<UiLabel>();
@@ -63,7 +63,7 @@ public static class TwoTrainsScene
         var obj = panel.AddChild("Button-" + text.Replace(" ", ""));
         var button = obj.AddComponent<UiButton>();
         button.Area = new Rect(280, y, 240, 52);
-        button.Picture = Assets.LoadTexture("Ui/Button", onFirstDraw: true);
+        button.Picture = Assets.LoadTexture(AssetPaths.Ui.Button, onFirstDraw: true);
         button.Fill = Rgba.FromBytes(74, 124, 89);
         button.Clicked += onClick;
         var label = obj.AddChild("Text").AddComponent<UiLabel>();

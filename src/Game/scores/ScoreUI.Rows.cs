@@ -58,7 +58,7 @@ public partial class ScoreUI
     {
         var row = Strip[i];
         bool knownIcon = int.TryParse(fields[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon) && icon is >= 1 and <= 10;
-        SetSprite(Cell(row, "Icon_" + i), "character_" + (knownIcon ? fields[3] : Rng.Range(1, 11).ToString(CultureInfo.InvariantCulture)));
+        SetSprite(Cell(row, "Icon_" + i), AssetPaths.SpriteName(AssetPaths.Scores.CharacterPrefix) + (knownIcon ? fields[3] : Rng.Range(1, 11).ToString(CultureInfo.InvariantCulture)));
         // A star field that is not a number shows five stars, like any value outside 1 to 4.
         CheckStars(int.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stars) ? stars : 5, i);
         // Any client may have sent the name: it is shown under the rule the game's own names follow.

@@ -12,9 +12,9 @@ public partial class ScoreUI
     public int today_IndexPosition, week_PositionIndex, month_PositionIndex;
     public int StartPoint, Endpoint;
 
-    public void ClickOnWorldRanking() => ChooseView(0, "My_world_ranking_on", "top_ten_off");
+    public void ClickOnWorldRanking() => ChooseView(0, AssetPaths.SpriteName(AssetPaths.Board.WorldRankingOn), AssetPaths.SpriteName(AssetPaths.Board.TopTenOff));
 
-    public void ClickOnTopTen() => ChooseView(1, "My_world_ranking_off", "top_ten_on");
+    public void ClickOnTopTen() => ChooseView(1, AssetPaths.SpriteName(AssetPaths.Board.WorldRankingOff), AssetPaths.SpriteName(AssetPaths.Board.TopTenOn));
 
     private void ChooseView(int view, string worldSprite, string topSprite)
     {
@@ -30,11 +30,11 @@ public partial class ScoreUI
         SoundHandler.is_sound2 = true;
     }
 
-    public void OnTodayClick() => ChoosePeriod(0, "today_selected", "week_unselected", "month_unselected", SplitDataTodayWise);
+    public void OnTodayClick() => ChoosePeriod(0, AssetPaths.SpriteName(AssetPaths.Board.TodaySelected), AssetPaths.SpriteName(AssetPaths.Board.WeekUnselected), AssetPaths.SpriteName(AssetPaths.Board.MonthUnselected), SplitDataTodayWise);
 
-    public void OnWeekClick() => ChoosePeriod(1, "today_unselected", "week_selected", "month_unselected", SplitDataWeekWise);
+    public void OnWeekClick() => ChoosePeriod(1, AssetPaths.SpriteName(AssetPaths.Board.TodayUnselected), AssetPaths.SpriteName(AssetPaths.Board.WeekSelected), AssetPaths.SpriteName(AssetPaths.Board.MonthUnselected), SplitDataWeekWise);
 
-    public void OnMonthClick() => ChoosePeriod(2, "today_unselected", "week_unselected", "month_selected", SplitDataMonthWise);
+    public void OnMonthClick() => ChoosePeriod(2, AssetPaths.SpriteName(AssetPaths.Board.TodayUnselected), AssetPaths.SpriteName(AssetPaths.Board.WeekUnselected), AssetPaths.SpriteName(AssetPaths.Board.MonthSelected), SplitDataMonthWise);
 
     private void ChoosePeriod(int period, string today, string week, string month, Action pass)
     {
@@ -48,7 +48,7 @@ public partial class ScoreUI
             foreach (var row in Strip)
             {
                 row.SetActive(true);
-                SetRowSprite(row, "strip_unselected");
+                SetRowSprite(row, AssetPaths.SpriteName(AssetPaths.Board.StripUnselected));
             }
             pass();
         }
@@ -122,7 +122,7 @@ public partial class ScoreUI
         {
             FillRow(filled, ScoreRecords.Fields(DataLine[view.KeptRecords[index]]), index + 1);
             if (index == view.Own)
-                SetRowSprite(Strip[filled], "strip_selected");
+                SetRowSprite(Strip[filled], AssetPaths.SpriteName(AssetPaths.Board.StripSelected));
         }
         HideRowsFrom(filled);
         // A view that fills no row says so.

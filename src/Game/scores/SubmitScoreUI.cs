@@ -162,7 +162,7 @@ public partial class SubmitScoreUI : Component
         if (Character?.GetComponent<UiSprite>() is not { } sprite)
             return;
         bool known = int.TryParse(IconId, NumberStyles.None, CultureInfo.InvariantCulture, out int icon) && icon is >= 1 and <= 10;
-        sprite.SpriteName = "character_" + (known ? IconId : "10");
+        sprite.SpriteName = AssetPaths.SpriteName(AssetPaths.Scores.CharacterPrefix) + (known ? IconId : "10");
     }
 
     private void HidePanel() => (Panel_Score ?? GameObject)?.SetActive(false);

@@ -17,10 +17,10 @@ public abstract class TrainContact : Component
     /// <summary>Marker name, the train's new sprite, and whether the correct-tap sound is asked for.</summary>
     public static readonly IReadOnlyList<(string Marker, string Sprite, bool Sound)> Markers =
     [
-        ("RedSprite", "white_train6", true),
-        ("BlueSprite", "02", true),
-        ("ArrowSprite", "white_train1", false),
-        ("GreenSprite", "white_train", true),
+        (AssetPaths.SpriteName(AssetPaths.Deco.RedSprite), AssetPaths.SpriteName(AssetPaths.Deco.WhiteTrain6), true),
+        (AssetPaths.SpriteName(AssetPaths.Deco.BlueSprite), AssetPaths.SpriteName(AssetPaths.Deco.BlueTrain), true),
+        (AssetPaths.SpriteName(AssetPaths.Deco.ArrowSprite), AssetPaths.SpriteName(AssetPaths.Deco.WhiteTrain1), false),
+        (AssetPaths.SpriteName(AssetPaths.Deco.GreenSprite), AssetPaths.SpriteName(AssetPaths.Deco.WhiteTrain), true),
     ];
 
     protected override void OnOverlapBegin(GameObject other)

@@ -120,7 +120,7 @@ public partial class TrainMainMenu
         var music = GameObject.Find("Engine")?.GetComponent<AudioSource>();
         if (SoundHandler.Sound == 1)
         {
-            SetSprite(SoundButton, "sound_off");
+            SetSprite(SoundButton, AssetPaths.SpriteName(AssetPaths.Menu.SoundOff));
             Prefs.SetInt("Sound", 0);
             SoundHandler.Sound = 0;
             if (music is not null)
@@ -128,7 +128,7 @@ public partial class TrainMainMenu
         }
         else
         {
-            SetSprite(SoundButton, "sound_on");
+            SetSprite(SoundButton, AssetPaths.SpriteName(AssetPaths.Menu.SoundOn));
             Prefs.SetInt("Sound", 1);
             SoundHandler.Sound = 1;
             if (music is not null)
@@ -144,13 +144,13 @@ public partial class TrainMainMenu
             return;
         if (SoundHandler.Vibrate == 1)
         {
-            SetSprite(VibrateButton, "vibration_off");
+            SetSprite(VibrateButton, AssetPaths.SpriteName(AssetPaths.Menu.VibrationOff));
             Prefs.SetInt("Vibrate", 0);
             SoundHandler.Vibrate = 0;
         }
         else
         {
-            SetSprite(VibrateButton, "vibration_on");
+            SetSprite(VibrateButton, AssetPaths.SpriteName(AssetPaths.Menu.VibrationOn));
             Prefs.SetInt("Vibrate", 1);
             SoundHandler.Vibrate = 1;
             SoundHandler.is_vibrate2 = true;

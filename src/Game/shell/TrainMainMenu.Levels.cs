@@ -61,7 +61,7 @@ public partial class TrainMainMenu
             if (sprite?.GetComponent<UiSprite>() is not { } picture)
                 continue;
             picture.Atlas = Level_Atlas;
-            picture.SpriteName = i - 1 < LevelArray.Length && LevelArray[i - 1] != 0 ? i.ToString(CultureInfo.InvariantCulture) : "lock";
+            picture.SpriteName = i - 1 < LevelArray.Length && LevelArray[i - 1] != 0 ? i.ToString(CultureInfo.InvariantCulture) : AssetPaths.SpriteName(AssetPaths.LevelGrid.Lock);
         }
     }
 

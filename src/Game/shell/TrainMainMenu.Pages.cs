@@ -7,10 +7,7 @@ namespace Quillot.Game;
 public partial class TrainMainMenu
 {
     public static readonly string[] CrackSprites =
-    [
-        "train_game_crack_screen_1", "train_game_crack_screen_2", "train_game_crack_screen_3",
-        "train_game_crack_screen_4", "train_game_crack_screen_5", "train_game_crack_screen_2",
-    ];
+        [.. new[] { 1, 2, 3, 4, 5, 2 }.Select(frame => AssetPaths.SpriteName(AssetPaths.Menu.CrackPrefix) + frame)];
 
     protected override void Awake()
     {
@@ -20,8 +17,8 @@ public partial class TrainMainMenu
         LoadLevelArrays();
         VibrateButton = GameObject.Find("VibrateButton");
         SoundButton = GameObject.Find("SoundButton");
-        SetSprite(SoundButton, SoundHandler.Sound == 1 ? "sound_on" : "sound_off");
-        SetSprite(VibrateButton, SoundHandler.Vibrate == 1 ? "vibration_on" : "vibration_off");
+        SetSprite(SoundButton, SoundHandler.Sound == 1 ? AssetPaths.SpriteName(AssetPaths.Menu.SoundOn) : AssetPaths.SpriteName(AssetPaths.Menu.SoundOff));
+        SetSprite(VibrateButton, SoundHandler.Vibrate == 1 ? AssetPaths.SpriteName(AssetPaths.Menu.VibrationOn) : AssetPaths.SpriteName(AssetPaths.Menu.VibrationOff));
     }
 
     protected override void Start()

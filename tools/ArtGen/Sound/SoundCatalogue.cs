@@ -5,12 +5,12 @@ public static class SoundCatalogue
 {
     public static readonly (string Path, Func<float[]> Make)[] All =
     [
-        ("Sounds/Click", Effects.Click),
-        ("Sounds/RightTap", Effects.RightTap),
-        ("Sounds/LevelComplete", Effects.LevelComplete),
-        ("Sounds/LevelFailed", Effects.LevelFailed),
-        ("Sounds/Music_1", Tunes.Jungle),
-        ("Sounds/Music_2", Tunes.Desert),
+        (AssetPaths.Sounds.Click, Effects.Click),
+        (AssetPaths.Sounds.RightTap, Effects.RightTap),
+        (AssetPaths.Sounds.LevelComplete, Effects.LevelComplete),
+        (AssetPaths.Sounds.LevelFailed, Effects.LevelFailed),
+        (AssetPaths.Sounds.Music1, Tunes.Jungle),
+        (AssetPaths.Sounds.Music2, Tunes.Desert),
     ];
 
     /// <summary>Writes every sound under <paramref name="root"/>; returns one line per file.</summary>
