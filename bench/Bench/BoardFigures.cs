@@ -45,8 +45,7 @@ public static class BoardFigures
         // afresh and then fills the rows of both views.
         void Once()
         {
-            var list = new LeaderboardList(ScoreRecords.Decode(reply), board.DeviceUniqueID, board.currentDate, board.TotalDaysInMonth,
-                LocalTime.Culture);
+            var list = LeaderboardList.FromReply(reply, board.DeviceUniqueID, board.currentDate, board.TotalDaysInMonth, LocalTime.Culture);
             board.ClickOnWorldRanking();
             board.ClickOnTopTen();
             GC.KeepAlive(list);
@@ -96,7 +95,6 @@ public static class BoardFigures
                 LeaderboardList.FromReply(reply, GameDevice.UniqueId, now, LocalTime.DaysInMonth(now), CultureInfo.CurrentCulture);
                 worker.Add(clock.Elapsed.TotalMilliseconds);
             }
-            worker.Sort();
 
             for (int run = 0; run < 3; run++)
             {

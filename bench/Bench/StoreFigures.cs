@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Quillot.Game;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Store;
 
@@ -67,9 +68,9 @@ public static class StoreFigures
     // The writes of one won level: the next level opens, the best score rises.
     private static void Win(SqliteSettingsStore store, int level)
     {
-        var open = new int[25];
-        var best = new int[25];
-        for (int i = 0; i <= level && i < 25; i++)
+        var open = new int[AssetPaths.LevelGrid.Levels];
+        var best = new int[AssetPaths.LevelGrid.Levels];
+        for (int i = 0; i <= level && i < AssetPaths.LevelGrid.Levels; i++)
         {
             open[i] = 1;
             best[i] = 1000 + i;

@@ -17,6 +17,7 @@ public sealed class DesktopTextMetrics : IDisposable
     private readonly string? main = SystemFont.Find();
     private readonly Dictionary<string, string?> byLanguage = [];
     private readonly Dictionary<(string File, int Pixels, string Line), Vector2> measured = [];
+    private readonly Dictionary<string, byte[]> fontBytes = [];
 
     /// <summary>The desktop's sans-serif file; null when fontconfig names none (texts then use Raylib's own font).</summary>
     public string? MainFont => main;
@@ -39,22 +40,26 @@ public sealed class DesktopTextMetrics : IDisposable
     {
         if (FontFileFor(text) is not { } file)
             return null;
-        int pixels = TextPainter.PixelsFor(pixelSize);
+        int pixels = TextFace.PixelsFor(pixelSize);
         float scale = pixelSize / pixels;
         float width = 0;
-        foreach (var line in text.Split('\n'))
+        var lines = text.Split('\n');
+        foreach (var line in lines)
         {
             if (line.Length == 0)
                 continue;
             if (!measured.TryGetValue((file, pixels, line), out var known))
-                measured[(file, pixels, line)] = known = new Vector2(LineWidth(File.ReadAllBytes(file), pixels, line) ?? float.NaN, 0);
+                measured[(file, pixels, line)] = known = new Vector2(LineWidth(Bytes(file), pixels, line) ?? float.NaN, 0);
             if (float.IsNaN(known.X))
                 return null;
             // As Raylib measures a line: the glyphs' advances scaled to the shown size, no spacing for a loaded font.
             width = MathF.Max(width, known.X * scale);
         }
-        return new Vector2(width, TextPainter.BlockHeight(text.Split('\n').Length, pixelSize));
+        return new Vector2(width, TextPainter.BlockHeight(lines.Length, pixelSize));
     }
+
+    // Each font file is read once: the layout check measures hundreds of lines in a few fonts.
+    private byte[] Bytes(string file) => fontBytes.TryGetValue(file, out var bytes) ? bytes : fontBytes[file] = File.ReadAllBytes(file);
 
     /// <summary>
     /// The sum of the glyphs' advances at the raster size, as Raylib's text measure adds them (a glyph
@@ -83,5 +88,9 @@ public sealed class DesktopTextMetrics : IDisposable
         }
     }
 
-    public void Dispose() => measured.Clear();
+    public void Dispose()
+    {
+        measured.Clear();
+        fontBytes.Clear();
+    }
 }

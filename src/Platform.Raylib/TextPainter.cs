@@ -25,6 +25,7 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
 
     private readonly TextFace main = new(lookup, "the desktop's sans-serif");
     private readonly Dictionary<string, TextFace> byLanguage = [];
+    private readonly string[] oneLine = new string[1];
     private long frame;
 
     /// <summary>Called once at the start of every drawn frame.</summary>
@@ -44,7 +45,12 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
             return;
         float spacing = Spacing(size, own);
         var place = DrawPlacement.Of(command.Rect, matrix);
-        var lines = text.Split('\n');
+        // Most texts are one line: those are drawn from a reused array, with nothing made per frame.
+        string[] lines;
+        if (text.Contains('\n'))
+            lines = text.Split('\n');
+        else
+            (lines = oneLine)[0] = text;
         float widest = 0;
         Span<float> widths = lines.Length <= 16 ? stackalloc float[lines.Length] : new float[lines.Length];
         for (int i = 0; i < lines.Length; i++)
@@ -75,9 +81,6 @@ internal sealed class TextPainter(Task<string?> lookup) : IDisposable
 
     /// <summary>Raylib's own font is drawn with a tenth of its size between letters; a loaded font with none.</summary>
     internal static float Spacing(float size, bool ownFont) => ownFont ? 0f : size / 10f;
-
-    /// <summary>The pixel size a font is rasterised at for a text shown at <paramref name="size"/>.</summary>
-    internal static int PixelsFor(float size) => TextFace.PixelsFor(size);
 
     internal static float BlockHeight(int lines, float size) => size + (lines - 1) * size * LineHeight;
 

@@ -8,7 +8,6 @@ public static class DesertPalette
     public static readonly Palette Value = new()
     {
         Name = "Desert",
-        Folder = AssetPaths.Mode2.Folder,
         Seed = 2202,
         IsDesert = true,
 

@@ -8,7 +8,6 @@ public static class JunglePalette
     public static readonly Palette Value = new()
     {
         Name = "Jungle",
-        Folder = AssetPaths.Mode1.Folder,
         Seed = 1101,
         IsDesert = false,
 

@@ -7,9 +7,6 @@ public sealed class Palette
 {
     public required string Name { get; init; }
 
-    /// <summary>Asset folder of the mood, "Mode_1" or "Mode_2".</summary>
-    public required string Folder { get; init; }
-
     public required int Seed { get; init; }
 
     public required bool IsDesert { get; init; }

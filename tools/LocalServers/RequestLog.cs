@@ -24,16 +24,6 @@ internal sealed class RequestLog(long maxBytes)
     private readonly Queue<Entry> entries = new();
     private long bytes;
 
-    /// <summary>What the kept requests take, as estimated by <see cref="SizeOf"/>.</summary>
-    public long Bytes
-    {
-        get
-        {
-            lock (gate)
-                return bytes;
-        }
-    }
-
     public Entry Add(RecordedRequest request)
     {
         var entry = new Entry(request) { Bytes = SizeOf(request) };

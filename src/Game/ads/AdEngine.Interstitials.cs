@@ -136,6 +136,13 @@ public partial class AdEngine
         }
     }
 
+    /// <summary>The video walk has loaded its video or come to its end: the loaded event, then an interstitial video's prompt ends.</summary>
+    private void VideoWalkLoaded()
+    {
+        RaiseAdLoaded();
+        EndInterstitialVideoWait();
+    }
+
     /// <summary>A video of the walk is about to show, or the walk is over: an interstitial video's prompt ends.</summary>
     private void EndInterstitialVideoWait()
     {
@@ -157,8 +164,7 @@ public partial class AdEngine
             || rewardAdId == AdNetworkCode.NET_ZONE_SDK && Ad is not null
             || rewardAdId == AdNetworkCode.NET_FACTORY_SDK && factoryRewardedLoaded)
         {
-            RaiseAdLoaded();
-            EndInterstitialVideoWait();
+            VideoWalkLoaded();
             ShowVideo();
             return;
         }
@@ -175,7 +181,6 @@ public partial class AdEngine
             CheckfulladRequestVideoad();
             return;
         }
-        RaiseAdLoaded();
-        EndInterstitialVideoWait();
+        VideoWalkLoaded();
     }
 }

@@ -68,8 +68,7 @@ public partial class AdEngine
     {
         if (show)
         {
-            RaiseAdLoaded();
-            EndInterstitialVideoWait();
+            VideoWalkLoaded();
             ShowVideo();
             return;
         }
@@ -82,8 +81,7 @@ public partial class AdEngine
             CheckRequestVideoad();
             return;
         }
-        RaiseAdLoaded();
-        EndInterstitialVideoWait();
+        VideoWalkLoaded();
         RaiseSorryPrompt();
     }
 

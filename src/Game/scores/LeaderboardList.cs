@@ -28,7 +28,7 @@ public sealed class LeaderboardList
 
     public LeaderboardList(string[] records, string deviceId, DateTime now, int daysInMonth, CultureInfo culture)
     {
-        (Records, DeviceId, Now, DaysInMonth) = (records, deviceId, now, daysInMonth);
+        (Records, Now, DaysInMonth) = (records, now, daysInMonth);
         var kept = new List<int>(records.Length);
         for (int i = 0; i < records.Length; i++)
             if (ScoreRecords.HasFields(records[i]))
@@ -56,7 +56,6 @@ public sealed class LeaderboardList
         new(ScoreRecords.Decode(reply), deviceId, now, daysInMonth, culture);
 
     public string[] Records { get; }
-    public string DeviceId { get; }
     public DateTime Now { get; }
     public int DaysInMonth { get; }
 

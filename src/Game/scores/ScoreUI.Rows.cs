@@ -64,9 +64,10 @@ public partial class ScoreUI
         // Any client may have sent the name: it is shown under the rule the game's own names follow.
         SetText(Cell(row, "Name_" + i), PlayerName.Clean(fields[1]));
         var number = rank.ToString(CultureInfo.InvariantCulture);
-        SetText(Cell(row, "Number_" + i), number);
+        var numberCell = Cell(row, "Number_" + i);
+        SetText(numberCell, number);
         // Lists of 100,000 players and more rank in six digits: those are drawn smaller, to keep to the cell.
-        if (Cell(row, "Number_" + i)?.GetComponent<UiLabel>() is { } rankLabel)
+        if (numberCell?.GetComponent<UiLabel>() is { } rankLabel)
             rankLabel.FontSize = ScoreBoardScene.RankFontSize * Math.Min(1f, (float)ScoreBoardScene.RankDigits / number.Length);
         SetText(Cell(row, "Score_" + i), fields[0]);
         SetText(Cell(row, "Country_" + i), fields[5].Length > 6 ? fields[6] : fields[5]);

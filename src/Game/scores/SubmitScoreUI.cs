@@ -149,7 +149,7 @@ public partial class SubmitScoreUI : Component
     /// </summary>
     public static string CleanName(string typed)
     {
-        var name = typed.AsSpan().ContainsAny(',', '#') ? typed.Replace(",", "").Replace("#", "") : typed;
+        var name = typed.Replace(",", "").Replace("#", "");
         return PlayerName.Clean(name);
     }
 
