@@ -402,6 +402,32 @@ public sealed class RetainedUiTests
         Assert.Throws<InvalidOperationException>(() => UiTree.Build(World.Obj("UI Root"), null, HotSpot("Orphan", Full, nameof(Handlers.Plain))));
     }
 
+    [Fact]
+    public void A_tree_hands_back_the_objects_it_made_and_wires_them_once_every_part_has_run()
+    {
+        var seen = new List<string>();
+        Built page = null!, label = null!, early = null!;
+        using var w = World.Of(s =>
+        {
+            var node = Panel("Page",
+                    Label("Title", "Quillot", new Rect(0, 0, 200, 40)).Out(out label),
+                    Panel("Grid").Out(out var grid))
+                .Out(out page)
+                // A part sees every object already made, but not the components its children's parts add.
+                .With(o => seen.Add($"part: grid {grid.Object.Path}, label {(label.Get<UiLabel>() is null ? "bare" : "ready")}"))
+                .WhenBuilt(o => seen.Add($"built: {o.Name} has {label.Get<UiLabel>()!.Text}"));
+            Panel("Later").Out(out early);
+            UiTree.Build(s.CreateObject("UI Root"), null, node);
+        });
+        w.Frames();
+
+        Assert.Equal(["part: grid UI Root/Page/Grid, label bare", "built: Page has Quillot"], seen);
+        Assert.Same(World.Obj("Page"), page.Object);
+        Assert.Same(World.Get<UiLabel>("Title"), label.Get<UiLabel>());
+        // A node never built is an error that names it, not a null further on.
+        Assert.Contains("'Later'", Assert.Throws<InvalidOperationException>(() => early.Object).Message);
+    }
+
     private sealed class Painter : Component
     {
         public string PictureName { get; set; } = "";

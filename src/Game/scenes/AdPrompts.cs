@@ -25,21 +25,15 @@ public static class AdPrompts
         var holderObject = scene.CreateObject("AdLoading");
         var holder = holderObject.AddComponent<AdLoading>();
         UiTree.Build(holderObject, holder,
-            Prompt("LoadingPrompt", "Loading video", "Your video is on its way...", countdown: true),
+            Prompt("LoadingPrompt", "Loading video", "Your video is on its way...", countdown: true).Out(out var loading),
             Prompt("SorryPrompt", "Sorry!", "No video is available right now.", countdown: false,
-                Button("OK", AssetPaths.Scores.Ok, new Rect(345, 300, 110, 50), nameof(AdLoading.SorryOk))),
-            Prompt("InterLoadingPrompt", "Loading", "Please wait a moment...", countdown: true));
-        holder.LoadingPrompt = holderObject.FindChild("LoadingPrompt");
-        holder.SorryPrompt = holderObject.FindChild("SorryPrompt");
-        holder.InterLoadingPrompt = holderObject.FindChild("InterLoadingPrompt");
+                Button("OK", AssetPaths.Scores.Ok, new Rect(345, 300, 110, 50), nameof(AdLoading.SorryOk))).Out(out var sorry),
+            Prompt("InterLoadingPrompt", "Loading", "Please wait a moment...", countdown: true).Out(out var interLoading));
+        holder.LoadingPrompt = loading.Object;
+        holder.SorryPrompt = sorry.Object;
+        holder.InterLoadingPrompt = interLoading.Object;
         foreach (var element in holderObject.SelfAndDescendants().SelectMany(o => o.Components.OfType<UiElement>()))
             element.Order = Layer;
-        foreach (var prompt in holderObject.Children)
-            if (prompt.GetComponent<LoadingAd>() is { } countdown)
-            {
-                countdown.loading = prompt.FindChild("Bar")?.GetComponent<UiImage>();
-                countdown.PERCENTAGE = prompt.FindChild("Percent")?.GetComponent<UiLabel>();
-            }
         // While a prompt shows, the screen beneath gets no click; the back key still works the page
         // beneath, whose per-frame step reads it.
         Platform.Engine.Engine.Current.Input.HoldPointerWhile(() => AnyShown(holderObject));
@@ -75,8 +69,14 @@ public static class AdPrompts
             return node;
         return node.Holding([
             Fill("Track", new Rgba(0, 0, 0, 0.12f), new Rect(240, 236, 320, 18)),
-            Fill("Bar", Bar, new Rect(240, 236, 320, 18)),
-            Label("Percent", "0%", new Rect(240, 262, 320, 30), 18, TextAlign.Center, Ink),
-        ]).With(o => o.AddComponent<LoadingAd>());
+            Fill("Bar", Bar, new Rect(240, 236, 320, 18)).Out(out var bar),
+            Label("Percent", "0%", new Rect(240, 262, 320, 30), 18, TextAlign.Center, Ink).Out(out var percent),
+        ]).With(o => o.AddComponent<LoadingAd>())
+        .WhenBuilt(o =>
+        {
+            var countdown = o.GetComponent<LoadingAd>()!;
+            countdown.loading = bar.Get<UiImage>();
+            countdown.PERCENTAGE = percent.Get<UiLabel>();
+        });
     }
 }

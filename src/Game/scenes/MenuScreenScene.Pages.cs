@@ -48,15 +48,19 @@ public static partial class MenuScreenScene
             Button("Button - Desert", AssetPaths.Menu.ModeDesert, new Rect(420, 178, 260, 180), nameof(TrainMainMenu.Mode_2_Click)),
             nameof(TrainMainMenu.ModePageBackClick));
 
-    private static UiNode LevelPage() =>
-        Page("Panel - Level", nameof(TrainMainMenu.LevelPageBackClick),
+    private static UiNode LevelPage()
+    {
+        var jungle = LevelGrid(1).Out(out var jungleGrid);
+        var desert = LevelGrid(2).Hidden().Out(out var desertGrid);
+        return Page("Panel - Level", nameof(TrainMainMenu.LevelPageBackClick),
             PageCard(),
             Button("Tab - Jungle", AssetPaths.Menu.TabJungle, new Rect(238, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_1))
-                .With(o => SelectedTab.Follow(o, "LevelScreenPanel_1")),
+                .With(o => SelectedTab.Follow(o, jungleGrid)),
             Button("Tab - Desert", AssetPaths.Menu.TabDesert, new Rect(412, 46, 150, 48), nameof(TrainMainMenu.ModePageClick_2))
-                .With(o => SelectedTab.Follow(o, "LevelScreenPanel_2")),
-            LevelGrid(1),
-            LevelGrid(2).Hidden());
+                .With(o => SelectedTab.Follow(o, desertGrid)),
+            jungle,
+            desert);
+    }
 
     /// <summary>Five rows of five level tiles; each tile's name carries its level after the "_".</summary>
     private static UiNode LevelGrid(int mode)
@@ -93,22 +97,22 @@ public static partial class MenuScreenScene
             PageCard(),
             PageTitle(PrivacyText.Title),
             Panel("Window",
-                Panel("Content").Holding(StartScene.TextLines(PrivacyText.Lines, 0, 0, PrivacyLineHeight, 15, PrivacyView.Width))),
-            Panel("ScrollBar"))
-            .With((page, menu) => PrivacyScroll(page, (TrainMainMenu)menu));
+                Panel("Content").Holding(StartScene.TextLines(PrivacyText.Lines, 0, 0, PrivacyLineHeight, 15, PrivacyView.Width)).Out(out var content))
+                .Out(out var window),
+            Panel("ScrollBar").Out(out var scrollBar))
+            .With((page, menu) => PrivacyScroll(page, window.Object, content.Object, scrollBar.Object, (TrainMainMenu)menu));
 
     /// <summary>
     /// The privacy page's scrolling: the window over its text, the scroll bar that moves it, and the
     /// menu's hold on the page and on the bar it puts back to the top.
     /// </summary>
-    private static void PrivacyScroll(GameObject page, TrainMainMenu menu)
+    private static void PrivacyScroll(GameObject page, GameObject window, GameObject content, GameObject scrollBar, TrainMainMenu menu)
     {
-        var window = page.FindChild("Window")!;
         var scroll = window.AddComponent<UiScrollView>();
         scroll.View = PrivacyView;
-        scroll.Content = window.FindChild("Content");
+        scroll.Content = content;
         scroll.ContentHeight = PrivacyText.Lines.Length * PrivacyLineHeight;
-        var bar = page.FindChild("ScrollBar")!.AddComponent<UiScrollBar>();
+        var bar = scrollBar.AddComponent<UiScrollBar>();
         bar.Area = new Rect(672, 120, 10, 300);
         scroll.ScrollBar = bar;
         scroll.Layout();

@@ -64,7 +64,7 @@ public static partial class MenuScreenScene
             Button("Button - Score", AssetPaths.Menu.Score, new Rect(670, 12, 56, 56), nameof(TrainMainMenu.ScoreClick)),
             // The online score table: the scene link lives here, in the scene, as the screen has no loader of its own.
             Picture("Button - WorldRanking", AssetPaths.Menu.WorldRanking, new Rect(670, 74, 56, 56))
-                .Handles<LeaderboardLink>().Clicks(nameof(LeaderboardLink.Open)),
+                .Clicks(LeaderboardLink.Open),
             Button("Button - Options", AssetPaths.Menu.Options, new Rect(732, 12, 56, 56), nameof(TrainMainMenu.OptionsClick)),
             Panel("SettingButtonAppears",
                 Picture("Strip", AssetPaths.Menu.FlyoutStrip, new Rect(724, 64, 72, 140)),

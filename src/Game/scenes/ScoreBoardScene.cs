@@ -43,10 +43,10 @@ public static class ScoreBoardScene
                 Label("Score", "Score", Head(560, 140), 14, TextAlign.Right, Ink),
                 Label("Country", "Country", Head(720, 120), 14, TextAlign.Left, Ink)),
             Panel("Score View",
-                Panel("ScrollView").At(80, 150).Scaled(RowScale)),
+                Panel("ScrollView").At(80, 150).Scaled(RowScale).Out(out var scrollView)),
             Label("NoticeBoardText", ScoreUI.Loading, new Rect(200, 250, 400, 40), 22, TextAlign.Center, Ink),
             Button("OK", AssetPaths.Board.Ok, new Rect(345, 424, 110, 44), nameof(ScoreUI.okButtonClick)));
-        board.ScrollView = root.FindChild("Score View/ScrollView");
+        board.ScrollView = scrollView.Object;
     }
 
     /// <summary>A column head over the rows, at the rows' own x (before their scale).</summary>

@@ -1,6 +1,7 @@
 using Quillot.Platform.Backend;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Ui;
+using Quillot.Platform.Ui.Tree;
 
 namespace Quillot.Game;
 
@@ -15,15 +16,10 @@ public sealed class SelectedTab : Component
 
     private UiImage? image;
     private GameObject? grid;
-    private string gridName = "";
 
-    public static void Follow(GameObject tab, string gridName) => tab.AddComponent<SelectedTab>().gridName = gridName;
+    public static void Follow(GameObject tab, Built grid) => tab.AddComponent<SelectedTab>().grid = grid.Object;
 
-    protected override void Start()
-    {
-        image = GameObject.GetComponent<UiImage>();
-        grid = GameObject.Parent?.FindChild(gridName);
-    }
+    protected override void Start() => image = GameObject.GetComponent<UiImage>();
 
     protected override void Update()
     {

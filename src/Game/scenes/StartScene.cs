@@ -47,8 +47,8 @@ public static class StartScene
                     // Below the card's title band.
                     Panel("Text").Holding(TextLines(PrivacyText.Lines, 130, 122, 13.5f, 12.5f)),
                     Button("Accept", AssetPaths.Shell.Accept, new Rect(320, 386, 160, 40), nameof(norvane_engine.privacy_ok))
-                        .Captioned("Accept"))));
-        shell.PrivacyPolicy_Prompt = scene.Roots.Single(r => r.Name == "UI Root").FindChild("PrivacyPolicy_Prompt");
+                        .Captioned("Accept")).Out(out var privacy)));
+        shell.PrivacyPolicy_Prompt = privacy.Object;
     }
 
     /// <summary>One left-aligned label per line, <paramref name="pitch"/> design pixels apart.</summary>

@@ -71,18 +71,10 @@ public partial class TrainMainMenu
         ForeGround?.GetComponent<TweenPosition>()?.FinishSilently();
         foreach (var group in new[] { ButtonAppears, SettingbuttonAppears })
             if (group is not null)
-                foreach (var node in Descendants(group))
+                foreach (var node in group.SelfAndDescendants())
                     if (node.ActiveInHierarchy)
                         foreach (var tween in node.Components.OfType<TweenPosition>())
                             tween.FinishSilently();
         Button_Play?.GetComponent<TweenScale>()?.FinishSilently();
-    }
-
-    private static IEnumerable<GameObject> Descendants(GameObject root)
-    {
-        yield return root;
-        foreach (var child in root.Children)
-            foreach (var node in Descendants(child))
-                yield return node;
     }
 }

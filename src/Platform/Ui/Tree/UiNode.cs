@@ -14,6 +14,8 @@ public sealed class UiNode
     // of parts of the second kind, such as a table row copied from a template, builds without one.
     private readonly List<(Action<GameObject, Component?> Part, bool BindsHandlers)> parts = [];
     private readonly List<UiNode> children = [];
+    private readonly List<Built> holds = [];
+    private readonly List<Action<GameObject>> whenBuilt = [];
     private Func<GameObject, Component>? ownHandlers;
 
     internal UiNode(string name, IEnumerable<UiNode> children)
@@ -79,6 +81,24 @@ public sealed class UiNode
         return this;
     }
 
+    /// <summary>Hands back a hold on the object this node makes (the last one, should the node be built twice).</summary>
+    public UiNode Out(out Built made)
+    {
+        made = new Built(Name);
+        holds.Add(made);
+        return this;
+    }
+
+    /// <summary>
+    /// Runs once the whole tree is built and every part has run: for wiring that needs the
+    /// components of the object's children, which their own parts add after the object's.
+    /// </summary>
+    public UiNode WhenBuilt(Action<GameObject> wire)
+    {
+        whenBuilt.Add(wire);
+        return this;
+    }
+
     /// <summary>Slides in from <paramref name="from"/> (relative to its place) when shown; a finished handler is bound by name.</summary>
     public UiNode SlideFrom(float dx, float dy, float duration, float delay = 0, string? onFinished = null) => With((o, handlers) =>
     {
@@ -114,12 +134,18 @@ public sealed class UiNode
     /// <paramref name="handler"/> of the tree's handler component by name.
     /// </summary>
     public UiNode Clicks(string handler) => With((o, handlers) =>
+        ButtonOver(o).Bind(UiTree.Handlers(handlers, o), handler));
+
+    /// <summary>Makes the object's picture clickable, calling <paramref name="handler"/>: for scene code whose handler nothing calls by name.</summary>
+    public UiNode Clicks(Action handler) => With(o => ButtonOver(o).Clicked += handler);
+
+    private static UiButton ButtonOver(GameObject o)
     {
         var area = o.GetComponent<UiImage>()!.Area;
         var button = o.AddComponent<UiButton>();
         button.Area = area;
-        button.Bind(UiTree.Handlers(handlers, o), handler);
-    });
+        return button;
+    }
 
     /// <summary>The words of the button's picture, shown on its stand-in should the picture be broken.</summary>
     public UiNode Captioned(string caption) => With(o => o.GetComponent<UiButton>()!.Caption = caption);
@@ -127,11 +153,15 @@ public sealed class UiNode
     /// <summary>A trigger area for contact events.</summary>
     public UiNode Touches(Backend.Rect area) => With(o => o.AddComponent<OverlapBox>().Area = area);
 
-    internal GameObject Make(GameObject? parent, Scene? scene, Component? handlers, List<Action> late)
+    internal GameObject Make(GameObject? parent, Scene? scene, Component? handlers, List<Action> late, List<Action> last)
     {
         var obj = parent is null ? scene!.CreateObject(Name, Active) : parent.AddChild(Name, Active);
         obj.LocalPosition = Position;
         obj.LocalScale = Scale;
+        foreach (var hold in holds)
+            hold.Hold(obj);
+        foreach (var wire in whenBuilt)
+            last.Add(() => wire(obj));
         if (ownHandlers is not null)
             handlers = ownHandlers(obj);
         // Parts need the handler component, which may itself be made by a part of this tree, so
@@ -139,7 +169,7 @@ public sealed class UiNode
         foreach (var (part, bindsHandlers) in parts)
             late.Add(() => part(obj, handlers ?? (bindsHandlers ? throw new InvalidOperationException($"'{Name}' binds a handler, but the tree has none.") : null)));
         foreach (var child in children)
-            child.Make(obj, scene, handlers, late);
+            child.Make(obj, scene, handlers, late, last);
         return obj;
     }
 }

@@ -95,15 +95,17 @@ public static class UiTree
 
     private static GameObject Make(GameObject? parent, Scene? scene, Component? handlers, UiNode[] nodes)
     {
-        var late = new List<Action>();
+        List<Action> late = [], last = [];
         GameObject? first = null;
         foreach (var node in nodes)
         {
-            var made = node.Make(parent, scene, handlers, late);
+            var made = node.Make(parent, scene, handlers, late, last);
             first ??= made;
         }
         foreach (var part in late)
             part();
+        foreach (var wire in last)
+            wire();
         return first ?? throw new ArgumentException("Nothing to build.");
     }
 
