@@ -43,7 +43,7 @@ public sealed class AudioDeviceTests(BoardShots shots)
             var png = Path.Combine(folder.FullName, "shot.png");
 
             var run = ChildApp.Run(ChildApp.RunnerDll, ["--level", "1", "--mode", "1", "--frames", "3", "--out", png],
-                environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = conf });
+                environment: new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = conf });
 
             Assert.True(run.ExitCode == 0, $"{name}: runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
             var shot = JsonSerializer.Deserialize<PictureStats>(File.ReadAllText(Path.ChangeExtension(png, ".json")))!;

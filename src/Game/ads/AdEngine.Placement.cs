@@ -1,5 +1,4 @@
 using Quillot.Platform.AdSdk.Placement;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

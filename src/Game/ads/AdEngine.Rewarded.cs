@@ -1,5 +1,3 @@
-using Quillot.Platform.Engine;
-
 namespace Quillot.Game;
 
 // Rewarded videos: walk the rewarded list until a source has a video ready, show it, and set the

@@ -1,5 +1,4 @@
 using Quillot.Platform.AdSdk.Zone;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

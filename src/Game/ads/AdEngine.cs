@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Quillot.Platform.Activity;
 using Quillot.Platform.AdSdk.Factory;
 using Quillot.Platform.Device;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

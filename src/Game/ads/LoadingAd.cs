@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 
 namespace Quillot.Game;
 

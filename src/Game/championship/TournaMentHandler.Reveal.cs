@@ -1,5 +1,4 @@
 using System.Collections;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

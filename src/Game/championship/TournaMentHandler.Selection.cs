@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Net;
 
 namespace Quillot.Game;

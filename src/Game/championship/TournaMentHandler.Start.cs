@@ -1,5 +1,3 @@
-using Quillot.Platform.Engine;
-
 namespace Quillot.Game;
 
 // The screen's start: the reveal order, a pending win, the player's identity, and which view opens.

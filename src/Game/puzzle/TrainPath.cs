@@ -1,6 +1,4 @@
 using System.Globalization;
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

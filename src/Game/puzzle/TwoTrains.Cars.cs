@@ -1,5 +1,4 @@
 using Quillot.Platform;
-using Quillot.Platform.Backend;
 
 namespace Quillot.Game;
 

@@ -1,6 +1,3 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-
 namespace Quillot.Game;
 
 /// <summary>

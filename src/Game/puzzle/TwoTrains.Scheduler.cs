@@ -1,5 +1,3 @@
-using Quillot.Platform.Engine;
-
 namespace Quillot.Game;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Quillot.Platform;
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

@@ -1,8 +1,6 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
@@ -16,8 +14,6 @@ public static class AdPrompts
     /// <summary>Above every screen and the activity's own views, below the start-up splash.</summary>
     public const int Layer = 2250;
 
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
     private static readonly Rgba Bar = Rgba.FromBytes(61, 160, 110);
 
     public static void Build(Scene scene)

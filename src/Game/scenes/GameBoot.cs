@@ -1,5 +1,4 @@
 using Quillot.Platform.Activity;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

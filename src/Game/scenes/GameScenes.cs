@@ -1,5 +1,3 @@
-using Quillot.Platform.Engine;
-
 namespace Quillot.Game;
 
 /// <summary>The scenes of the game by name, in build order. The start scene comes first and is never loaded by name.</summary>

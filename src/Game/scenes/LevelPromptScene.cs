@@ -1,5 +1,3 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 using static Quillot.Platform.Ui.Tree.UiTree;
 
 namespace Quillot.Game;
@@ -17,14 +15,14 @@ public static class LevelPromptScene
         ResultScreen.Build<LevelPrompt>(scene, (TrainMainMenu.Mode == 2 ? AssetPaths.Mode2 : AssetPaths.Mode1).Background, 0.45f,
             completed:
             [
-                Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
+                Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, Palette.Ink),
                 Button("Button - Replay", AssetPaths.Result.Replay, ResultScreen.Slot(250), nameof(LevelPrompt.ReplayButton)),
                 Button("Button - MainMenu", AssetPaths.Result.MainMenu, ResultScreen.Slot(364), nameof(LevelPrompt.MainMenuButton)),
                 Button("Button - Next", AssetPaths.Result.Next, ResultScreen.Slot(478), nameof(LevelPrompt.NextButton)),
             ],
             failed:
             [
-                Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
+                Label("Level", level, ResultScreen.Caption, 26, TextAlign.Center, Palette.Ink),
                 Button("Button - Replay", AssetPaths.Result.Replay, ResultScreen.Slot(300), nameof(LevelPrompt.ReplayButton)),
                 Button("Button - MainMenu", AssetPaths.Result.MainMenu, ResultScreen.Slot(428), nameof(LevelPrompt.MainMenuButton)),
             ]);

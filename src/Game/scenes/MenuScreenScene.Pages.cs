@@ -1,16 +1,12 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
 // The menu's pages below the main page.
 public static partial class MenuScreenScene
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
     private static readonly Rgba DesertTint = Rgba.FromBytes(255, 236, 204);
 
     /// <summary>Bottom left, clear of the cards and of the banner strip along the bottom.</summary>

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
 

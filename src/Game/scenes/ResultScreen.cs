@@ -1,7 +1,6 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
@@ -13,8 +12,6 @@ namespace Quillot.Game;
 /// </summary>
 public static class ResultScreen
 {
-    public static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-
     /// <summary>The line of text across the card, above the buttons.</summary>
     public static readonly Rect Caption = new(170, 232, 460, 36);
 

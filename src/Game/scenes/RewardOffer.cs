@@ -1,17 +1,12 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
 /// <summary>The menu's rewarded-video offer: its button on the main page and the reward prompt with its claim buttons.</summary>
 public static class RewardOffer
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
-
     /// <summary>"Free Reward" under the Play button; it asks the ad engine for a rewarded video.</summary>
     public static UiNode OfferButton(VideoRewardOffer offer)
     {

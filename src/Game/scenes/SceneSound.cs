@@ -1,5 +1,4 @@
 using Quillot.Platform.Audio;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

@@ -1,8 +1,6 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
@@ -17,7 +15,6 @@ public static class ScoreBoardScene
 
     private static readonly UiAtlas Board = new(AssetPaths.Board.Folder);
     private static readonly UiAtlas Avatars = new(AssetPaths.Scores.Folder);
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
 
     /// <summary>Rows are laid out at this scale inside the scroll view, so ten fit under the tabs.</summary>
     private const float RowScale = 0.75f;

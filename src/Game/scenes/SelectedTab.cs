@@ -1,6 +1,3 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 
 namespace Quillot.Game;

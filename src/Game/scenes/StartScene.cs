@@ -1,8 +1,7 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
@@ -12,8 +11,6 @@ namespace Quillot.Game;
 /// </summary>
 public static class StartScene
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-
     public static void Build(Scene scene)
     {
         // Reads the stored sound settings into the mirrors before the menu's toggles show them.

@@ -1,7 +1,6 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
@@ -13,8 +12,6 @@ namespace Quillot.Game;
 public static class SubmitBoardPanel
 {
     private static readonly UiAtlas Avatars = new(AssetPaths.Scores.Folder);
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
 
     /// <summary>The panel; its buttons call the <see cref="SubmitScoreUI"/> it carries.</summary>
     public static UiNode Node() =>

@@ -1,5 +1,3 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 using static Quillot.Platform.Ui.Tree.UiTree;
 
 namespace Quillot.Game;
@@ -19,7 +17,7 @@ public static class TournaMentPromptScene
             ],
             failed:
             [
-                Label("Level", "Level failed", ResultScreen.Caption, 26, TextAlign.Center, ResultScreen.Ink),
+                Label("Level", "Level failed", ResultScreen.Caption, 26, TextAlign.Center, Palette.Ink),
                 Button("Button - MainMenu", AssetPaths.Result.MainMenu, ResultScreen.Slot(364), nameof(TournaMentPrompt.MainMenuButton)),
             ]);
 }

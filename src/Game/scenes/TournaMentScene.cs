@@ -1,9 +1,7 @@
 using System.Numerics;
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 using static Quillot.Platform.Ui.Tree.UiTree;
+using static Quillot.Game.Palette;
 
 namespace Quillot.Game;
 
@@ -15,8 +13,6 @@ namespace Quillot.Game;
 public static class TournaMentScene
 {
     private static readonly UiAtlas Faces = new(AssetPaths.Tour.Folder);
-    private static readonly Rgba Ink = Rgba.FromBytes(30, 58, 76);
-    private static readonly Rgba Cream = Rgba.FromBytes(255, 250, 238);
 
     /// <summary>Every back button of the screen's panels sits here, top left, clear of the cards and of the banner strip.</summary>
     private static readonly Rect BackPlace = new(12, 4, 52, 52);

@@ -1,7 +1,4 @@
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
-using Quillot.Platform.Ui;
 
 namespace Quillot.Game;
 

@@ -1,4 +1,3 @@
-using Quillot.Platform.Engine;
 using Quillot.Platform.Net;
 
 namespace Quillot.Game;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 using Quillot.Platform.Ui.Tree;
 
 namespace Quillot.Game;

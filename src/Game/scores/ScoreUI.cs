@@ -1,9 +1,7 @@
 using System.Collections;
 using Quillot.Platform.Activity;
 using Quillot.Platform.Device;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Net;
-using Quillot.Platform.Ui;
 
 namespace Quillot.Game;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Quillot.Platform.Device;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Net;
 
 namespace Quillot.Game;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillot.Platform.Activity;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

@@ -1,5 +1,4 @@
 using Quillot.Platform.Device;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

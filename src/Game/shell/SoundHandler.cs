@@ -1,6 +1,5 @@
 using Quillot.Platform;
 using Quillot.Platform.Audio;
-using Quillot.Platform.Engine;
 
 namespace Quillot.Game;
 

@@ -1,6 +1,3 @@
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
-
 namespace Quillot.Game;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using Quillot.Platform.Activity;
 using Quillot.Platform.Audio;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 
 namespace Quillot.Game;
 

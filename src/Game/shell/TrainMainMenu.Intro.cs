@@ -1,6 +1,4 @@
 using System.Collections;
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
 
 namespace Quillot.Game;
 

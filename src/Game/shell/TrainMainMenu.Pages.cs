@@ -1,6 +1,3 @@
-using Quillot.Platform.Engine;
-using Quillot.Platform.Ui;
-
 namespace Quillot.Game;
 
 // Creation, start and the back key: which page opens, and how the back key walks back page by page.

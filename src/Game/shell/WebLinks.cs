@@ -1,5 +1,3 @@
-using Quillot.Platform.Engine;
-
 namespace Quillot.Game;
 
 /// <summary>Opens the shell's outward addresses; an address that is not set is said once in the log instead.</summary>

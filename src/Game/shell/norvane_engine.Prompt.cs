@@ -1,7 +1,5 @@
 using Quillot.Platform;
 using Quillot.Platform.Activity;
-using Quillot.Platform.Backend;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
 
 namespace Quillot.Game;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quillot.Platform.Activity;
-using Quillot.Platform.Engine;
 using Quillot.Platform.Gui;
 
 namespace Quillot.Game;
