@@ -37,16 +37,17 @@ public class UiImage : UiElement
         if (fillAmount <= 0)
             return;
         r = r with { Width = r.Width * fillAmount };
-        if (Picture is not null)
+        if (Picture is null && PicturePath is null)
         {
-            Emit(backend, new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
-            // Drawing is what finds a broken file out, so the stand-in follows in the same frame.
-            if (Picture.Unusable)
-                StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel, Clip);
+            if (Fill.A > 0)
+                Emit(backend, new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
+            return;
         }
-        else if (PicturePath is not null)
+        if (Picture is not null)
+            Emit(backend, new DrawCommand(DrawKind.Texture, Picture, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint));
+        // A picture asked for and never loaded, or one whose file drawing has just found broken
+        // (so the stand-in follows in the same frame).
+        if (Picture is null || Picture.Unusable)
             StandIn.Draw(backend, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint, StandInLabel, Clip);
-        else if (Fill.A > 0)
-            Emit(backend, new DrawCommand(DrawKind.FilledRect, null, r, Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(Fill)));
     }
 }
