@@ -107,7 +107,7 @@ public static class BoardFigures
                     throw new InvalidOperationException("the 100,000-record list failed to load");
                 Console.WriteLine($"leaderboard, {LongList}-record list ({replyBytes / 1e6:F1} MB) fetched from our score server and shown (run {run + 1}): " +
                                   $"{total:F0} ms from the scene load to the rows, {frames.Count} frames at 60/s, main thread per frame " +
-                                  $"median {Median(frames):F2} ms, max {frames.Max():F2} ms; GCs gen0/1/2 {gcs}");
+                                  $"median {Figures.Median(frames):F2} ms, max {frames.Max():F2} ms; GCs gen0/1/2 {gcs}");
                 Console.WriteLine("  frames: " + string.Join(" ", frames.Select(f => f.ToString("F1", CultureInfo.InvariantCulture))));
 
                 var clicks = new List<double>();
@@ -118,9 +118,9 @@ public static class BoardFigures
                     host.RunFrames(1);
                     clicks.Add(clock.Elapsed.TotalMilliseconds);
                 }
-                Console.WriteLine($"  view and period buttons at {LongList} records (handler and its frame): median {Median(clicks):F2} ms, max {clicks.Max():F2} ms");
+                Console.WriteLine($"  view and period buttons at {LongList} records (handler and its frame): median {Figures.Median(clicks):F2} ms, max {clicks.Max():F2} ms");
             }
-            Console.WriteLine($"  the worker's part alone (decode, dates, all six views): median {Median(worker):F0} ms of {worker.Count}");
+            Console.WriteLine($"  the worker's part alone (decode, dates, all six views): median {Figures.Median(worker):F0} ms of {worker.Count}");
         }
         finally
         {
@@ -149,8 +149,6 @@ public static class BoardFigures
         string gcs = string.Join("/", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - gc0[g]));
         return (frames, total.Elapsed.TotalMilliseconds, gcs);
     }
-
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     /// <summary>A reply as the server writes it, scores falling, dates over the last month, the player's record in the middle.</summary>
     private static string Reply(string ownId)

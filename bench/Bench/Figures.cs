@@ -91,7 +91,7 @@ public static class Figures
         return new Moving(frames, TimeSpan.FromSeconds(ticks / (double)Stopwatch.Frequency), bytes, maxBytes, draws);
     }
 
-    private static double Median(IEnumerable<double> values)
+    internal static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
         int mid = sorted.Length / 2;

@@ -12,18 +12,19 @@ namespace Quillot.Platform.Raylib;
 /// out. Only the glyph data is loaded (on the CPU); no font texture, so no window, is needed. For
 /// layout checks.
 /// </summary>
-public sealed class DesktopTextMetrics : IDisposable
+public sealed class DesktopTextMetrics
 {
     private readonly string? main = SystemFont.Find();
     private readonly Dictionary<string, string?> byLanguage = [];
-    private readonly Dictionary<(string File, int Pixels, string Line), Vector2> measured = [];
+    // A line's width at the raster size; null when the font made nothing of it.
+    private readonly Dictionary<(string File, int Pixels, string Line), float?> measured = [];
     private readonly Dictionary<string, byte[]> fontBytes = [];
 
     /// <summary>The desktop's sans-serif file; null when fontconfig names none (texts then use Raylib's own font).</summary>
     public string? MainFont => main;
 
     /// <summary>The file a text is drawn with; null when there is none for it.</summary>
-    public string? FontFileFor(string text)
+    private string? FontFileFor(string text)
     {
         if (TextScripts.LanguageOf(text) is not { } language)
             return main;
@@ -49,11 +50,11 @@ public sealed class DesktopTextMetrics : IDisposable
             if (line.Length == 0)
                 continue;
             if (!measured.TryGetValue((file, pixels, line), out var known))
-                measured[(file, pixels, line)] = known = new Vector2(LineWidth(Bytes(file), pixels, line) ?? float.NaN, 0);
-            if (float.IsNaN(known.X))
+                measured[(file, pixels, line)] = known = LineWidth(Bytes(file), pixels, line);
+            if (known is not { } lineWidth)
                 return null;
             // As Raylib measures a line: the glyphs' advances scaled to the shown size, no spacing for a loaded font.
-            width = MathF.Max(width, known.X * scale);
+            width = MathF.Max(width, lineWidth * scale);
         }
         return new Vector2(width, TextPainter.BlockHeight(lines.Length, pixelSize));
     }
@@ -86,11 +87,5 @@ public sealed class DesktopTextMetrics : IDisposable
         {
             UnloadFontData(glyphs, codepoints.Length);
         }
-    }
-
-    public void Dispose()
-    {
-        measured.Clear();
-        fontBytes.Clear();
     }
 }

@@ -9,14 +9,6 @@ namespace Quillot.Platform.Tests;
 [Collection(EngineCollection.Name)]
 public sealed class GuiTests
 {
-    /// <summary>Runs the test's drawing code in its GUI pass.</summary>
-    private sealed class Painter : Component
-    {
-        public Action? Paint { get; set; }
-
-        protected internal override void OnGUI() => Paint?.Invoke();
-    }
-
     private static readonly Texture Tile = new("Tile", 75, 75, null);
 
     /// <summary>A world whose painters draw in the order given; draws of the second frame are returned.</summary>
@@ -25,7 +17,7 @@ public sealed class GuiTests
         using var w = World.Of(s =>
         {
             for (int i = 0; i < paints.Length; i++)
-                s.CreateObject($"Painter{i}").AddComponent<Painter>().Paint = paints[i];
+                s.CreateObject($"Painter{i}").AddComponent<GuiPainter>().Paint = paints[i];
         });
         w.Frames(2);
         return w.Host.Draws.ToList();
@@ -123,7 +115,7 @@ public sealed class GuiTests
     private static List<int> ClickFrames(Rect rect, Vector2 down, Vector2 up, Action? before = null)
     {
         var clicks = new List<int>();
-        using var w = World.Of(s => s.CreateObject("Painter").AddComponent<Painter>().Paint = () =>
+        using var w = World.Of(s => s.CreateObject("Painter").AddComponent<GuiPainter>().Paint = () =>
         {
             before?.Invoke();
             if (GuiApi.Button(rect, "", GuiStyle.None()))
@@ -168,7 +160,7 @@ public sealed class GuiTests
     public void An_invisible_button_draws_nothing_but_still_clicks()
     {
         bool clicked = false;
-        using var w = World.Of(s => s.CreateObject("Painter").AddComponent<Painter>().Paint = () =>
+        using var w = World.Of(s => s.CreateObject("Painter").AddComponent<GuiPainter>().Paint = () =>
             clicked |= GuiApi.Button(new Rect(0, 0, 100, 100), "", GuiStyle.None()));
         w.Frames();
 

@@ -33,13 +33,6 @@ public sealed class StandInTests : IDisposable
         public void Go() => Clicks++;
     }
 
-    private sealed class Painter : Component
-    {
-        public Action? Paint { get; set; }
-
-        protected internal override void OnGUI() => Paint?.Invoke();
-    }
-
     private World Scene(Action<Scene> build) => new(scenes => scenes.Register("Main", build), "Main", assetRoot: dir.File("assets"));
 
     private static bool IsStandIn(DrawCommand d) => d.Kind == DrawKind.FilledRect && d.Color == StandIn.Fill;
@@ -89,7 +82,7 @@ public sealed class StandInTests : IDisposable
             var broken = Assets.LoadTexture("Broken")!;
             var good = Assets.LoadTexture("Good")!;
             var style = new GuiStyle { Background = broken };
-            s.CreateObject("Painter").AddComponent<Painter>().Paint = () =>
+            s.CreateObject("Painter").AddComponent<GuiPainter>().Paint = () =>
             {
                 GuiApi.DrawTexture(new Rect(0, 0, 40, 40), good);
                 GuiApi.RotateAroundPivot(90, new Vector2(100, 100));

@@ -2,6 +2,7 @@ using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Quillot.Platform.Engine;
 using Quillot.Platform.Store;
+using static Quillot.Platform.Tests.StoreFile;
 
 namespace Quillot.Platform.Tests;
 
@@ -18,12 +19,6 @@ public sealed class StoreTests : IDisposable
         lock (log)
             log.Add(line);
     };
-
-    private string[] Lines()
-    {
-        lock (log)
-            return [.. log];
-    }
 
     public void Dispose()
     {
@@ -190,11 +185,8 @@ public sealed class StoreTests : IDisposable
     [InlineData("a table of its own, in WAL mode", "PRAGMA journal_mode=WAL; CREATE TABLE scores (player TEXT); INSERT INTO scores VALUES ('ann');")]
     public void A_healthy_database_of_another_program_is_refused_and_left_as_it_is(string kind, string sql)
     {
-        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
-        {
-            other.Open();
+        using (var other = Connect(DbPath))
             Execute(other, sql);
-        }
         var before = File.ReadAllBytes(DbPath);
 
         var refused = Assert.ThrowsAny<Exception>(() => SqliteSettingsStore.Open(DbPath).Dispose());
@@ -370,12 +362,5 @@ public sealed class StoreTests : IDisposable
             Assert.Empty(Directory.GetFiles(dir.Path));
         else
             AssertFileKept(before!);
-    }
-
-    private static void Execute(SqliteConnection conn, string sql)
-    {
-        using var cmd = conn.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
     }
 }

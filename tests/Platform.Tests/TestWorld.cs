@@ -218,3 +218,11 @@ internal static class TinyPng
         return table;
     }
 }
+
+/// <summary>Runs a test's drawing code in its GUI pass.</summary>
+internal sealed class GuiPainter : Component
+{
+    public Action? Paint { get; set; }
+
+    protected internal override void OnGUI() => Paint?.Invoke();
+}

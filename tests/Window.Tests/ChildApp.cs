@@ -22,17 +22,7 @@ public static class ChildApp
     public static Outcome Run(string dll, IEnumerable<string> args, string? display = null,
         IReadOnlyDictionary<string, string?>? environment = null)
     {
-        Assert.True(File.Exists(dll), $"{dll} has not been built");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Path.GetDirectoryName(dll)!,
-        };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
+        var start = StartInfo(dll, args);
         if (display == "")
             start.Environment.Remove("DISPLAY");
         else if (display is not null)
@@ -49,6 +39,23 @@ public static class ChildApp
         }
         process.WaitForExit();
         return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>How to start <paramref name="dll"/> with <paramref name="args"/>, its output and errors read by the test.</summary>
+    public static ProcessStartInfo StartInfo(string dll, IEnumerable<string> args)
+    {
+        Assert.True(File.Exists(dll), $"{dll} has not been built");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        return start;
     }
 
     private static string Built(string key) =>

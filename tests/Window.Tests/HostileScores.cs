@@ -29,11 +29,12 @@ public static class HostileScores
     public static void Fill(ScoreServer scores, int count, DateTime now, Func<DateTime, string> formatDate, bool plain = false, int seed = 4000)
     {
         var random = new Random(seed);
-        for (int i = 0; i < count; i++)
+        // One transaction for the whole list; the names are drawn in record order, as one by one.
+        scores.SaveAll(Enumerable.Range(0, count).Select(i =>
         {
             var date = i < 10 ? now.AddDays(-8) : i < 20 ? now.AddDays(-2) : now;
-            scores.Save(new ScoreEntry(GameId, $"hostile-{i:0000}", plain ? $"Player {i:0000}" : Name(random, i), 1_000_000 - i, 1 + i % 10, 1 + i % 5, formatDate(date)));
-        }
+            return new ScoreEntry(GameId, $"hostile-{i:0000}", plain ? $"Player {i:0000}" : Name(random, i), 1_000_000 - i, 1 + i % 10, 1 + i % 5, formatDate(date));
+        }));
     }
 
     private static string Name(Random random, int index)

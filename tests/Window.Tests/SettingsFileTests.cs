@@ -80,16 +80,7 @@ public sealed class SettingsFileTests : IDisposable
 
         public static RunningApp Start(string settings)
         {
-            Assert.True(File.Exists(ChildApp.AppDll), $"{ChildApp.AppDll} has not been built");
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-                WorkingDirectory = Path.GetDirectoryName(ChildApp.AppDll)!,
-            };
-            foreach (var a in new[] { ChildApp.AppDll, "--settings", settings })
-                start.ArgumentList.Add(a);
+            var start = ChildApp.StartInfo(ChildApp.AppDll, ["--settings", settings]);
             // The app then says on standard error when its first frame is drawn.
             start.Environment["QUILLOT_TIMING"] = "1";
             var app = new RunningApp(new Process { StartInfo = start });

@@ -96,13 +96,7 @@ public sealed class ShellScreenshotTests
     {
         RealWindow.SkipWithoutDisplay();
         var png = Path.Combine(BoardShots.Folder, $"shell-handover-{start}.png");
-        var args = new List<string> { "--shell", "--frames", $"{frames}", "--shots-from", "56", "--out", png };
-        foreach (var pref in prefs)
-            args.AddRange(["--pref", pref]);
-        foreach (var step in steps)
-            args.AddRange(["--do", step]);
-        var run = ChildApp.Run(ChildApp.RunnerDll, args);
-        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+        RunShell(png, frames, prefs, steps, "--shots-from", "56");
 
         // The window is cleared to black before each frame, so a picture not drawn leaves black behind:
         // the backgrounds cover the whole screen, and no part of a whole frame is that dark.
@@ -141,11 +135,7 @@ public sealed class ShellScreenshotTests
     {
         string[] steps = [$"{frame}:visible:ButtonAppears", $"{frame}:visible:BlackBackground", $"{frame}:print:BlackBackground"];
         var png = Path.Combine(BoardShots.Folder, $"shell-intro-second-run-f{frame}-1280x768.png");
-        var args = new List<string> { "--shell", "--frames", $"{frame}", "--out", png, "--pref", Accepted };
-        foreach (var step in steps)
-            args.AddRange(["--do", step]);
-        var run = ChildApp.Run(ChildApp.RunnerDll, args);
-        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+        var run = RunShell(png, frame, [Accepted], steps);
         return (PictureStats.FromJson(File.ReadAllText(Path.ChangeExtension(png, ".json"))), run.Output);
     }
 
@@ -163,14 +153,21 @@ public sealed class ShellScreenshotTests
                 return known;
             var (prefs, steps) = Screens[screen];
             var png = Path.Combine(BoardShots.Folder, name + ".png");
-            var args = new List<string> { "--shell", "--frames", "160", "--out", png, "--width", $"{width}", "--height", $"{height}" };
-            foreach (var pref in prefs)
-                args.AddRange(["--pref", pref]);
-            foreach (var step in steps)
-                args.AddRange(["--do", step]);
-            var run = ChildApp.Run(ChildApp.RunnerDll, args);
-            Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+            RunShell(png, 160, prefs, steps, "--width", $"{width}", "--height", $"{height}");
             return Taken[name] = PictureStats.FromJson(File.ReadAllText(Path.ChangeExtension(png, ".json")));
         }
+    }
+
+    /// <summary>The whole game in the runner for <paramref name="frames"/> frames from stored settings and scripted steps; the last frame goes to <paramref name="png"/>.</summary>
+    private static ChildApp.Outcome RunShell(string png, int frames, IEnumerable<string> prefs, IEnumerable<string> steps, params string[] more)
+    {
+        List<string> args = ["--shell", "--frames", $"{frames}", "--out", png, .. more];
+        foreach (var pref in prefs)
+            args.AddRange(["--pref", pref]);
+        foreach (var step in steps)
+            args.AddRange(["--do", step]);
+        var run = ChildApp.Run(ChildApp.RunnerDll, args);
+        Assert.True(run.ExitCode == 0, $"runner exited with {run.ExitCode}:\n{run.Errors}\n{run.Output}");
+        return run;
     }
 }

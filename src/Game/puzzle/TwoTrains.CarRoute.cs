@@ -30,9 +30,8 @@ public partial class TwoTrains
             return;
         }
 
-        var picture = SizingPicture(role);
-        float halfW = Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width / 2f;
-        float halfH = Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height / 2f;
+        var (carW, carH) = CarSize(SizingPicture(role));
+        float halfW = carW / 2f, halfH = carH / 2f;
         int n = waypoints.Count;
         Span<float> wx = stackalloc float[n], wy = stackalloc float[n];
         for (int i = 0; i < n; i++)

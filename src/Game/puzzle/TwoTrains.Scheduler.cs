@@ -216,9 +216,9 @@ public partial class TwoTrains
         t.Launched = true;
 
         var (x, y) = TrainPath.ParseWaypoint(engine.Path.getPathCords().Text(0));
-        var picture = rm.textRegTrain;
-        engine.StartX = x - Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width / 2f;
-        engine.StartY = y - Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height / 2f;
+        var (carW, carH) = CarSize(rm.textRegTrain);
+        engine.StartX = x - carW / 2f;
+        engine.StartY = y - carH / 2f;
         engine.Rect = engine.Rect with { X = engine.StartX, Y = engine.StartY };
 
         float facing = t.GoBottom ? 0 : t.GoTop ? 180 : t.GoRight ? 270 : 90;

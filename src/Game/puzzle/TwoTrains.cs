@@ -158,6 +158,13 @@ public partial class TwoTrains : Component
         }
     }
 
-    private static Rect CarRect(float x, float y, Texture? picture) =>
-        new(x, y, Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width, Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height);
+    /// <summary>A car's size on screen, from its picture's design size.</summary>
+    private static (float Width, float Height) CarSize(Texture? picture) =>
+        (Screen.Width * (picture?.Width ?? 0) / DesignScreen.Width, Screen.Height * (picture?.Height ?? 0) / DesignScreen.Height);
+
+    private static Rect CarRect(float x, float y, Texture? picture)
+    {
+        var (width, height) = CarSize(picture);
+        return new(x, y, width, height);
+    }
 }

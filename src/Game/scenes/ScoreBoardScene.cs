@@ -50,12 +50,7 @@ public static class ScoreBoardScene
     private static Rect Head(float x, float width) => new(80 + x * RowScale, 128, width * RowScale, 20);
 
     private static UiNode Tab(string name, string sprite, Rect area, string handler) =>
-        Sprite(name, Board, sprite, area).With((o, board) =>
-        {
-            var button = o.AddComponent<UiButton>();
-            button.Area = area;
-            button.Bind(board, handler);
-        });
+        Sprite(name, Board, sprite, area).Clicks(handler);
 
     /// <summary>The rank's size; a rank of more digits than <see cref="RankDigits"/> is drawn smaller, to fit its cell.</summary>
     public const float RankFontSize = 18;

@@ -48,11 +48,6 @@ public static class SubmitBoardPanel
         var area = new Rect(226 + (icon - 1) * 35, 238, 32, 32);
         return Picture($"Icon_{icon}", AssetPaths.Scores.IconFrame, area,
             Sprite("Face", Avatars, AssetPaths.SpriteName(AssetPaths.Scores.CharacterPrefix) + icon, new Rect(area.X + 3, area.Y + 3, 26, 26)))
-            .With((o, panel) =>
-            {
-                var button = o.AddComponent<UiButton>();
-                button.Area = area;
-                button.Bind(panel, nameof(SubmitScoreUI.character_id));
-            });
+            .Clicks(nameof(SubmitScoreUI.character_id));
     }
 }

@@ -101,11 +101,11 @@ public static class TournaMentScene
         if (s >= 8)
             lines.Add(new Rect(x - joint, y - w / 2, joint, w));
         // Out to the joint, then half the way to the pair's other slot: down for the upper one, up for the lower.
-        int indexInStage = s < 8 ? s : s < 12 ? s - 8 : s - 12;
         float half = s < 8 ? 21 : s < 12 ? 42 : 84;
         float jx = x + plate + reach;
         lines.Add(new Rect(x + plate, y - w / 2, reach + w / 2, w));
-        lines.Add(indexInStage % 2 == 0 ? new Rect(jx - w / 2, y - w / 2, w, half + w / 2) : new Rect(jx - w / 2, y - half, w, half + w / 2));
+        // Every stage starts on an even slot, so even slots are the upper of their pair.
+        lines.Add(s % 2 == 0 ? new Rect(jx - w / 2, y - w / 2, w, half + w / 2) : new Rect(jx - w / 2, y - half, w, half + w / 2));
         if (s == 13)
         {
             // From the final's joint to the trophy's foot.

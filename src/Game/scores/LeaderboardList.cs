@@ -30,22 +30,24 @@ public sealed class LeaderboardList
     {
         (Records, Now, DaysInMonth) = (records, now, daysInMonth);
         var kept = new List<int>(records.Length);
+        var read = new List<DateTime>(records.Length);
         for (int i = 0; i < records.Length; i++)
-            if (ScoreRecords.HasFields(records[i]))
+            if (ScoreRecords.TryDateField(records[i], out var field))
+            {
                 kept.Add(i);
+                read.Add(ScoreDate.Read(field, culture));
+            }
         valid = [.. kept];
+        dates = [.. read];
         days = new int[valid.Length];
         own = new bool[valid.Length];
         sameMonth = new bool[valid.Length];
-        dates = new DateTime[valid.Length];
         for (int j = 0; j < valid.Length; j++)
         {
-            string record = records[valid[j]];
-            var date = ScoreDate.Read(ScoreRecords.DateField(record), culture);
-            dates[j] = date;
+            var date = dates[j];
             days[j] = (int)Math.Truncate((now - date).TotalDays);
             sameMonth[j] = date.Month == now.Month;
-            own[j] = ScoreRecords.IsOwn(record, deviceId);
+            own[j] = ScoreRecords.IsOwn(records[valid[j]], deviceId);
         }
         TopTen = [TopTenOf(0), TopTenOf(1), TopTenOf(2)];
         World = [WorldOf(0), WorldOf(1), WorldOf(2)];

@@ -21,20 +21,22 @@ public static class ScoreRecords
     /// <summary>A record's fields, left to right; two separators in a row give an empty field.</summary>
     public static string[] Fields(string record) => record.Split("##");
 
-    /// <summary>Whether the record has the fields a row needs: at least seven separators.</summary>
-    public static bool HasFields(string record) => SeparatorBefore(record, FieldCount - 1) >= 0;
-
     /// <summary>
     /// Field 7, the date, found without cutting the record into strings (a long list has hundreds
-    /// of thousands of fields); empty for a record without one.
+    /// of thousands of fields); false for a record without the fields a row needs (at least seven
+    /// separators).
     /// </summary>
-    public static ReadOnlySpan<char> DateField(string record)
+    public static bool TryDateField(string record, out ReadOnlySpan<char> date)
     {
         int at = SeparatorBefore(record, FieldCount - 1);
         if (at < 0)
-            return [];
+        {
+            date = [];
+            return false;
+        }
         int start = at + 2, end = record.IndexOf("##", start, StringComparison.Ordinal);
-        return record.AsSpan(start, (end < 0 ? record.Length : end) - start);
+        date = record.AsSpan(start, (end < 0 ? record.Length : end) - start);
+        return true;
     }
 
     // Where the separator that opens field <paramref name="field"/> stands, scanning left to right as

@@ -154,13 +154,11 @@ public partial class SubmitScoreUI : Component
     /// <summary>A stored icon outside 1 to 10 shows icon 10, and is sent as the icon shown.</summary>
     private static string Shown(int stored) => (stored is >= 1 and <= 10 ? stored : 10).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The icon sprite; a stored icon outside 1 to 10 shows icon 10.</summary>
+    /// <summary>The icon sprite of <see cref="IconId"/>, which is always 1 to 10 (<see cref="Shown"/>, <see cref="character_id"/>).</summary>
     private void ShowIcon()
     {
-        if (Character?.GetComponent<UiSprite>() is not { } sprite)
-            return;
-        bool known = int.TryParse(IconId, NumberStyles.None, CultureInfo.InvariantCulture, out int icon) && icon is >= 1 and <= 10;
-        sprite.SpriteName = AssetPaths.SpriteName(AssetPaths.Scores.CharacterPrefix) + (known ? IconId : "10");
+        if (Character?.GetComponent<UiSprite>() is { } sprite)
+            sprite.SpriteName = AssetPaths.SpriteName(AssetPaths.Scores.CharacterPrefix) + IconId;
     }
 
     private void HidePanel() => (Panel_Score ?? GameObject)?.SetActive(false);

@@ -43,8 +43,7 @@ public sealed class Texture
     public object? Handle => Resolve(wait: true);
 
     /// <summary>
-    /// The handle if the picture is ready, without waiting; null while it is still being prepared. A
-    /// window that does not want to hold up a frame for a picture draws the picture a frame or two later.
+    /// The handle if the picture is ready, without waiting; null while it is still being prepared.
     /// </summary>
     public object? HandleIfReady => Resolve(wait: false);
 

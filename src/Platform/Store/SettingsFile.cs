@@ -268,7 +268,7 @@ internal static class SettingsFile
         return uri.Append("?immutable=1").ToString();
     }
 
-    private static void Execute(SqliteConnection conn, string sql)
+    internal static void Execute(SqliteConnection conn, string sql)
     {
         using var cmd = conn.CreateCommand();
         cmd.CommandText = sql;

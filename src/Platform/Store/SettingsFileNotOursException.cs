@@ -5,7 +5,4 @@ namespace Quillot.Platform.Store;
 /// nothing aside and does not start on it: its owner still needs it as it is.
 /// </summary>
 public sealed class SettingsFileNotOursException(string path, string what)
-    : Exception($"{path} is another program's database ({what}), not a settings file of this game; it is left as it is")
-{
-    public string FilePath { get; } = path;
-}
+    : Exception($"{path} is another program's database ({what}), not a settings file of this game; it is left as it is");

@@ -139,9 +139,7 @@ internal sealed class SettingsWriter : IDisposable
     {
         try
         {
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "ROLLBACK;";
-            cmd.ExecuteNonQuery();
+            SettingsFile.Execute(connection, "ROLLBACK;");
         }
         catch (SqliteException)
         {

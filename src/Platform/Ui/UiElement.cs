@@ -20,9 +20,11 @@ public abstract class UiElement : Component
     public Rgba Tint { get; set; } = Rgba.White;
 
     /// <summary>The element's area in viewport pixels.</summary>
-    public Rect ScreenArea(int sw, int sh)
+    public Rect ScreenArea(int sw, int sh) => ToScreen(DesignArea(), sw, sh);
+
+    /// <summary>An area of the design screen in viewport pixels.</summary>
+    internal static Rect ToScreen(Rect design, int sw, int sh)
     {
-        var design = DesignArea();
         float sx = sw / DesignScreen.Width, sy = sh / DesignScreen.Height;
         return new Rect(design.X * sx, design.Y * sy, design.Width * sx, design.Height * sy);
     }

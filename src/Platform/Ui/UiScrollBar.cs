@@ -49,10 +49,8 @@ public sealed class UiScrollBar : UiElement
 
     internal override void Draw(IBackend backend, int sw, int sh)
     {
-        float sx = sw / DesignScreen.Width, sy = sh / DesignScreen.Height;
         Emit(backend, new DrawCommand(DrawKind.FilledRect, null, ScreenArea(sw, sh), Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(TrackColour)));
-        var t = ThumbArea();
-        Emit(backend, new DrawCommand(DrawKind.FilledRect, null, new Rect(t.X * sx, t.Y * sy, t.Width * sx, t.Height * sy),
+        Emit(backend, new DrawCommand(DrawKind.FilledRect, null, ToScreen(ThumbArea(), sw, sh),
             Matrix3x2.Identity, 0, Vector2.Zero, Tint.Times(ThumbColour)));
     }
 }

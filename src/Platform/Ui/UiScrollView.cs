@@ -66,10 +66,5 @@ public sealed class UiScrollView : Component
     }
 
     /// <summary>The window in screen pixels.</summary>
-    internal Rect ScreenView(int sw, int sh)
-    {
-        var v = DesignView();
-        float sx = sw / DesignScreen.Width, sy = sh / DesignScreen.Height;
-        return new Rect(v.X * sx, v.Y * sy, v.Width * sx, v.Height * sy);
-    }
+    internal Rect ScreenView(int sw, int sh) => UiElement.ToScreen(DesignView(), sw, sh);
 }

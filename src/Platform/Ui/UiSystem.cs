@@ -10,6 +10,10 @@ public sealed class UiSystem
     private readonly Engine.Engine engine;
     private readonly List<UiElement> visible = [];
     private readonly List<UiScrollView> windows = [];
+
+    // The screen area the open windows leave to their page, one per open window: the overlap of it
+    // and of every window around it.
+    private readonly List<Backend.Rect> clips = [];
     private readonly List<Func<bool>> blocks = [];
 
     internal UiSystem(Engine.Engine engine) => this.engine = engine;
@@ -41,12 +45,14 @@ public sealed class UiSystem
         {
             if (components[i] is UiElement e && e.IsActiveAndEnabled && InsideWindows(e))
             {
-                e.Clip = WindowClip();
+                e.Clip = clips.Count == 0 ? null : clips[^1];
                 visible.Add(e);
             }
             else if (components[i] is UiScrollView view && view.IsActiveAndEnabled)
             {
                 windows.Add(view);
+                var own = view.ScreenView(engine.Backend.ScreenWidth, engine.Backend.ScreenHeight);
+                clips.Add(clips.Count == 0 ? own : clips[^1].Intersect(own));
                 pushed++;
             }
         }
@@ -54,18 +60,7 @@ public sealed class UiSystem
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
         windows.RemoveRange(windows.Count - pushed, pushed);
-    }
-
-    /// <summary>The screen area the open windows leave to their page: the overlap of them all; null outside any.</summary>
-    private Backend.Rect? WindowClip()
-    {
-        if (windows.Count == 0)
-            return null;
-        int sw = engine.Backend.ScreenWidth, sh = engine.Backend.ScreenHeight;
-        var clip = windows[0].ScreenView(sw, sh);
-        for (int i = 1; i < windows.Count; i++)
-            clip = clip.Intersect(windows[i].ScreenView(sw, sh));
-        return clip;
+        clips.RemoveRange(clips.Count - pushed, pushed);
     }
 
     private bool InsideWindows(UiElement e)
@@ -147,6 +142,7 @@ public sealed class UiSystem
     {
         visible.Clear();
         windows.Clear();
+        clips.Clear();
         var survivors = engine.Survivors;
         for (int i = 0; i < survivors.Count; i++)
             Collect(survivors[i]);

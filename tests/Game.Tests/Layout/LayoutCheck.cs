@@ -47,10 +47,10 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         {
             var a = buttons[i].DesignArea();
             if (BannerScenes.Contains(scene) && a.YMax > 480 - BannerStrip + 0.01f)
-                Faults.Add($"{view}: button '{PathOf(buttons[i].GameObject)}' reaches {a.YMax:0.#} into the banner strip (from {480 - BannerStrip})");
+                Faults.Add($"{view}: button '{buttons[i].GameObject.Path}' reaches {a.YMax:0.#} into the banner strip (from {480 - BannerStrip})");
             for (int j = i + 1; j < buttons.Count; j++)
                 if (Overlap(a, buttons[j].DesignArea()) > 0.5f)
-                    Faults.Add($"{view}: buttons '{PathOf(buttons[i].GameObject)}' and '{PathOf(buttons[j].GameObject)}' overlap");
+                    Faults.Add($"{view}: buttons '{buttons[i].GameObject.Path}' and '{buttons[j].GameObject.Path}' overlap");
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
             if (TextArea(label, label.Text) is not { } text)
                 continue;
             if (!cards.Any(c => text.X >= c.X && text.XMax <= c.XMax && text.Y >= c.Y && text.YMax <= c.YMax))
-                Faults.Add($"{view}: '{Flat(label.Text)}' of '{PathOf(label.GameObject)}' shows through the shade beside the card over it");
+                Faults.Add($"{view}: '{Flat(label.Text)}' of '{label.GameObject.Path}' shows through the shade beside the card over it");
         }
     }
 
@@ -91,7 +91,7 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
             Faults.Add($"{view}: no desktop font covers '{Flat(text)}'");
             return;
         }
-        string where = $"{view}: '{Flat(text)}' in '{PathOf(label.GameObject)}'";
+        string where = $"{view}: '{Flat(text)}' in '{label.GameObject.Path}'";
         if (size.X > box.Width + 0.5f || size.Y > box.Height + 0.5f)
             Faults.Add($"{where} is {size.X:0.#} x {size.Y:0.#} px, its box {box.Width:0.#} x {box.Height:0.#}");
         if (InScrollView(label.GameObject) || Holder(label, objects) is not { } card)
@@ -102,7 +102,7 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         var c = card.DesignArea();
         float edge = c.Height * CardEdge;
         if (left < c.X + edge - 0.01f || left + w > c.XMax - edge + 0.01f || top + h > c.YMax - edge + 0.01f)
-            Faults.Add($"{where} reaches into the edge of '{PathOf(card.GameObject)}' (text {left:0.#}..{left + w:0.#} x {top:0.#}..{top + h:0.#}, card inside {c.X + edge:0.#}..{c.XMax - edge:0.#} x ..{c.YMax - edge:0.#})");
+            Faults.Add($"{where} reaches into the edge of '{card.GameObject.Path}' (text {left:0.#}..{left + w:0.#} x {top:0.#}..{top + h:0.#}, card inside {c.X + edge:0.#}..{c.XMax - edge:0.#} x ..{c.YMax - edge:0.#})");
     }
 
     /// <summary>
@@ -147,6 +147,4 @@ public sealed class LayoutCheck(DesktopTextMetrics metrics, int width, int heigh
         MathF.Max(0, MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y));
 
     private static string Flat(string text) => text.Replace("\n", "\\n");
-
-    private static string PathOf(GameObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;
 }

@@ -65,18 +65,8 @@ public sealed class HostileNameTests
     public async Task A_hostile_typed_name_is_cut_before_it_is_stored_and_our_server_takes_it(string typed, string sent)
     {
         await using var server = await ScoreServerWorld.Start();
-        using var s = new ShellSession();
-        ShellSettings.Current = ShellSettings.Current with { ScoreServer = server.BaseAddress };
-        s.Store.SetInt("PrivacyPolicyAccepted", 1);
-        s.ToMenu();
-        (TwoTrains.LevelState, TwoTrains.TimerValue, TwoTrains.AddOnTimer, TwoTrains.SetTimer, TwoTrains.Level) = (1, 20, 0, 60, 1);
-        SceneManager.LoadScene(GameScenes.LevelResult);
-        Assert.True(s.RunUntilScene(GameScenes.LevelResult, 5));
-
-        s.Host.Backend.Type(typed);
-        s.Host.RunFrames(1);
-        s.Click("SubmitButton");
-        Assert.True(s.RunUntilReply(() => Label(s, "NoticeBoardText") != "Submitting Score..."));
+        using var s = ScoreFlowTests.Finished(server.BaseAddress);
+        ScoreFlowTests.SubmitAs(s, typed);
 
         Assert.Equal("Submit Score Successfully!!!", Label(s, "NoticeBoardText"));
         Assert.Equal(sent, s.Store.GetString("NameId"));

@@ -64,10 +64,7 @@ public sealed class ScoreFlowTests
         await using var server = await ScoreServerWorld.Start();
         server.Scores.Fault = fault;
         using var s = Finished(server.BaseAddress);
-        s.Host.Backend.Type("Sam");
-        s.Host.RunFrames(1);
-        s.Click("SubmitButton");
-        Assert.True(s.RunUntilReply(() => Notice(s) != "Submitting Score..."));
+        SubmitAs(s, "Sam");
         // "NA" is an answer: the submission itself went through; only a list of "NA" is none.
         Assert.Equal(fault == ScoreFault.ServerError ? "Please try after sometime..." : "Submit Score Successfully!!!", Notice(s));
 
@@ -86,10 +83,7 @@ public sealed class ScoreFlowTests
         await using (var server = await ScoreServerWorld.Start())
             address = server.BaseAddress;
         using var s = Finished(address);
-        s.Host.Backend.Type("Sam");
-        s.Host.RunFrames(1);
-        s.Click("SubmitButton");
-        Assert.True(s.RunUntilReply(() => Notice(s) != "Submitting Score..."));
+        SubmitAs(s, "Sam");
         Assert.Equal("Please try after sometime...", Notice(s));
     }
 
@@ -150,7 +144,7 @@ public sealed class ScoreFlowTests
     }
 
     /// <summary>Types a name into the open entry, submits it and waits for the exchange to end.</summary>
-    private static void SubmitAs(ShellSession s, string name)
+    internal static void SubmitAs(ShellSession s, string name)
     {
         s.Host.Backend.Type(name);
         s.Host.RunFrames(1);
@@ -159,7 +153,7 @@ public sealed class ScoreFlowTests
     }
 
     /// <summary>The game on the result screen of level 1, completed 40 s into its 60 s budget, with a score server set.</summary>
-    private static ShellSession Finished(string scoreServer, int icon = 3)
+    internal static ShellSession Finished(string scoreServer, int icon = 3)
     {
         var s = new ShellSession();
         ShellSettings.Current = ShellSettings.Current with { ScoreServer = scoreServer };
